@@ -1,0 +1,1 @@
+namespace Moonhook.Assets; public static class AssetInfo { }

@@ -1,0 +1,1 @@
+namespace Moonhook.Engine; public static class EngineInfo { }

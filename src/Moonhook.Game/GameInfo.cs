@@ -1,0 +1,1 @@
+namespace Moonhook.Game; public static class GameInfo { }
