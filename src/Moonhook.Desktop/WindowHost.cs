@@ -1,6 +1,130 @@
+using System.Diagnostics;
+using System.Numerics;
+using Moonhook.Assets.Text;
+using Moonhook.Engine;
+using Moonhook.Game.Hosting;
+using Raylib_cs;
+
 namespace Moonhook.Desktop;
 
+/// <summary>
+/// The game in a resizable portrait window: mouse as the pointer, Escape as the back key, F11 for full
+/// screen, focus loss or minimising as application pause. With --frames every frame advances exactly
+/// 1/60 s so that a script plays the same game as headless.
+/// </summary>
 public static class WindowHost
 {
-    public static int Run(RunOptions options, Engine.GameLog log) => throw new NotImplementedException();
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+
+    public static int Run(RunOptions options, GameLog log)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Frames == null ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Moonhook");
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("the window cannot be opened (is there a display? try --headless)");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // A scripted run goes as fast as the machine draws; a played one at 60 frames per second.
+        Raylib.SetTargetFPS(options.Frames == null ? 60 : 0);
+
+        bool fixedStep = options.Frames != null;
+        var clock = fixedStep ? (IClock)new ManualClock(options.Clock ?? DateTime.Now) : new OffsetClock(options.Clock);
+        var shell = new DesktopShell(GameRun.AppVersion, options.SystemLanguage ?? DesktopShell.DetectLanguage(), log);
+        shell.ApplyFullScreen = on => { if (on != IsFullScreen()) Raylib.ToggleBorderlessWindowed(); };
+        var sounds = AssetLoader.CreateSoundSource(log);
+        using var audio = new RaylibAudio(sounds, log, () => Raylib.GetTime());
+        using var textures = new TextureStore(log);
+        AssetLoader.UploadArt(textures, log);
+        using var fonts = new FontSet(options.FontPath, log);
+        using var atlas = new GlyphAtlas(fonts, log);
+        using var text = new AtlasTextDrawer(atlas);
+        var renderer = new Renderer(textures, text);
+
+        var services = ServicesFactory.Create(options.DataDir, options.Seed, clock, audio, shell, log);
+        var host = new GameHost(services);
+        host.SceneChanged += _ => text.ForgetAll();
+        GameScenes.RegisterAll(host);
+        host.Start(GameScenes.First);
+
+        var raw = new RawInput();
+        var script = options.Script == null ? null : new ScriptPlayer(options.Script);
+        bool focusSeen = false;
+        int frame = 0;
+        var watch = Stopwatch.StartNew();
+        double last = 0;
+        while (!Raylib.WindowShouldClose() && !shell.QuitRequested && (options.Frames is not int n || frame < n))
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            shell.FullScreen = IsFullScreen();
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            ReadInput(raw, w, h, ref focusSeen, fixedStep);
+            script?.Apply(host.frame, host.current, raw);
+
+            double now = watch.Elapsed.TotalSeconds;
+            float dt = fixedStep ? GameRun.FrameSeconds : (float)(now - last);
+            last = now;
+            host.Step(dt, raw);
+            raw.ClearEdges();
+            if (clock is ManualClock manual) manual.Advance(dt);
+            frame++;
+
+            Raylib.BeginDrawing();
+            if (host.current != null) renderer.Draw(host.current, w, h);
+            bool lastFrame = options.Frames is int total && frame >= total;
+            if (lastFrame && options.Screenshot != null) Screenshot(options.Screenshot, log);
+            Raylib.EndDrawing();
+        }
+        GameRun.Finish(options, host, log);
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static bool IsFullScreen() => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    /// <summary>Mouse in window pixels → the 1080 × 1920 reference canvas through the letterbox.</summary>
+    public static Vector2 ToReference(Vector2 mouse, int windowWidth, int windowHeight)
+    {
+        var vp = Letterbox.Fit(windowWidth, windowHeight);
+        float scale = vp.width * windowWidth / Scene.ScreenSize.X;
+        var origin = new Vector2(vp.x * windowWidth, windowHeight - (vp.y + vp.height) * windowHeight);
+        return (mouse - origin) / scale;
+    }
+
+    private static void ReadInput(RawInput raw, int w, int h, ref bool focusSeen, bool scripted)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        focusSeen |= focused;
+        // Some window managers never give focus to a fresh window (Xvfb has none): pause only on a loss.
+        raw.paused = Raylib.IsWindowMinimized() || (focusSeen && !focused);
+        if (scripted) return;
+        raw.pointerPosition = ToReference(Raylib.GetMousePosition(), w, h);
+        raw.pointerPressed |= Raylib.IsMouseButtonPressed(MouseButton.Left);
+        raw.pointerReleased |= Raylib.IsMouseButtonReleased(MouseButton.Left);
+        raw.pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        raw.wheel += Raylib.GetMouseWheelMove();
+        raw.backKeyReleased |= Raylib.IsKeyReleased(KeyboardKey.Escape);
+    }
+
+    private static void Screenshot(string path, GameLog log)
+    {
+        // TakeScreenshot drops folders from its path; reading the back buffer keeps the full path.
+        var image = Raylib.LoadImageFromScreen();
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (ok) log.Info($"screenshot written to {full}");
+        else log.Error($"screenshot could not be written to {full}");
+    }
+}
+
+/// <summary>The system clock, shifted so that it starts at the time given on the command line.</summary>
+public sealed class OffsetClock(DateTime? start) : IClock
+{
+    private readonly TimeSpan offset = start is DateTime s ? s - DateTime.Now : TimeSpan.Zero;
+    public DateTime Now => DateTime.Now + offset;
 }

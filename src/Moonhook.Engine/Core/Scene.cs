@@ -131,6 +131,15 @@ public sealed class Scene
     public void Step(float unscaledDt, RawInput raw)
     {
         if (unloaded) return;
+        stepping = true;
+        try { StepFrame(unscaledDt, raw); }
+        finally { stepping = false; }
+    }
+
+    internal bool stepping;
+
+    private void StepFrame(float unscaledDt, RawInput raw)
+    {
         time.Advance(unscaledDt);
         input.Snapshot(raw);
         if (raw.paused != wasPaused)

@@ -54,6 +54,9 @@ public sealed class Scheduler
 
     internal Scheduler(Scene scene) => this.scene = scene;
 
+    // Outside a frame (while a scene is being built) the next frame is the one the clock already names.
+    private int NextFrame => scene.stepping ? scene.time.frameCount + 1 : scene.time.frameCount;
+
     public int PendingInvokes => invokes.Count;
     public int RunningRoutines => routines.Count;
 
@@ -162,7 +165,7 @@ public sealed class Scheduler
                 case null:
                     co.realtimeWait = false;
                     co.resumeAt = 0;
-                    co.resumeFrame = scene.time.frameCount + 1;
+                    co.resumeFrame = NextFrame;
                     return;
                 case WaitForSeconds w:
                     co.realtimeWait = false;
@@ -179,7 +182,7 @@ public sealed class Scheduler
                     co.stack.Push(nested);
                     continue;
                 default:
-                    co.resumeFrame = scene.time.frameCount + 1;
+                    co.resumeFrame = NextFrame;
                     return; // any other value waits one frame
             }
         }

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Moonhook.Assets.Text;
+using Moonhook.Engine;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Moonhook.Desktop;
+
+/// <summary>
+/// Draws labels from the glyph atlas. Each label keeps its layout until its text, size or width
+/// changes, and atlas pages are uploaded again only when new glyphs were added to them.
+/// </summary>
+public sealed class AtlasTextDrawer : ITextDrawer, IDisposable
+{
+    private readonly GlyphAtlas atlas;
+    private readonly List<Texture2D> pageTextures = new();
+    private readonly List<int> uploadedVersions = new();
+    private readonly Dictionary<Label, Cached> layouts = new(ReferenceEqualityComparer.Instance);
+
+    private sealed class Cached
+    {
+        public readonly TextLayout layout = new();
+        public int version = -1;
+        public int size;
+        public float width;
+        public bool bold;
+        public string language = "";
+    }
+
+    public AtlasTextDrawer(GlyphAtlas atlas) => this.atlas = atlas;
+
+    public void Draw(Label label, Rectangle area, float pixelSize, RColor tint)
+    {
+        int size = GlyphAtlas.SnapSize(pixelSize);
+        float k = pixelSize / size;
+        float wrapWidth = label.wrap ? area.Width / k : 0f;
+        if (!layouts.TryGetValue(label, out var c)) layouts[label] = c = new Cached();
+        if (c.version != label.version || c.size != size || c.bold != label.bold || c.language != label.language
+            || (label.wrap && MathF.Abs(c.width - wrapWidth) > 0.5f))
+        {
+            c.layout.Build(atlas, label.text, size, label.bold, label.language, wrapWidth);
+            c.version = label.version;
+            c.size = size;
+            c.width = wrapWidth;
+            c.bold = label.bold;
+            c.language = label.language;
+        }
+        Upload();
+        var layout = c.layout;
+        float top = area.Y + (area.Height - layout.Height * k) / 2f;
+        var glyphs = layout.Glyphs;
+        int start = 0;
+        for (int line = 0; line < layout.LineCount; line++)
+        {
+            float w = layout.LineWidth(line) * k;
+            float left = label.alignment switch
+            {
+                TextAlign.Left => area.X,
+                TextAlign.Right => area.X + area.Width - w,
+                _ => area.X + (area.Width - w) / 2f,
+            };
+            int end = layout.LineEnd(line);
+            for (int i = start; i < end; i++)
+            {
+                ref readonly var p = ref glyphs[i];
+                var g = p.glyph;
+                if (g.Page < 0 || g.Width == 0) continue;
+                var dest = new Rectangle(left + (p.x + g.OffsetX) * k, top + (p.baseline + g.OffsetY) * k, g.Width * k, g.Height * k);
+                Raylib.DrawTexturePro(pageTextures[g.Page], new Rectangle(g.X, g.Y, g.Width, g.Height), dest, Vector2.Zero, 0, tint);
+            }
+            start = end;
+        }
+    }
+
+    /// <summary>Sends new or changed atlas pages to the GPU.</summary>
+    private unsafe void Upload()
+    {
+        for (int page = 0; page < atlas.PageCount; page++)
+        {
+            int version = atlas.PageVersion(page);
+            if (page < pageTextures.Count && uploadedVersions[page] == version) continue;
+            fixed (byte* px = atlas.PagePixels(page))
+            {
+                if (page >= pageTextures.Count)
+                {
+                    var image = new Raylib_cs.Image { Data = px, Width = GlyphAtlas.PageSize, Height = GlyphAtlas.PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                    var tex = Raylib.LoadTextureFromImage(image);
+                    Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+                    pageTextures.Add(tex);
+                    uploadedVersions.Add(version);
+                }
+                else
+                {
+                    Raylib.UpdateTexture(pageTextures[page], px);
+                    uploadedVersions[page] = version;
+                }
+            }
+        }
+    }
+
+    /// <summary>Forgets layouts of labels that belonged to a scene that is gone.</summary>
+    public void ForgetAll() => layouts.Clear();
+
+    public void Dispose()
+    {
+        foreach (var t in pageTextures) Raylib.UnloadTexture(t);
+        pageTextures.Clear();
+    }
+}
