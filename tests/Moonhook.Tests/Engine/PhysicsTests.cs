@@ -128,7 +128,7 @@ public class CameraTests
         Assert.Equal(y, r.y, 3);
         Assert.Equal(width, r.width, 3);
         Assert.Equal(height, r.height, 3);
-        Assert.Equal(9f / 16f, r.width * w / (r.height * h), 3);
+        Assert.Equal(9f / 16f, r.width * w / (r.height * h), 0.0005f);
     }
 }
 
