@@ -44,6 +44,8 @@ public static class Program
                 StatePath = r.GetValue(state),
                 FontPath = r.GetValue(font) ?? Environment.GetEnvironmentVariable("MOONHOOK_FONT"),
             };
+            string? fontOption = r.GetValue(font);
+            if (fontOption != null && !File.Exists(fontOption)) throw new OptionException($"--font '{fontOption}' is not a font file");
             if (options.Screenshot != null && options.Headless) throw new OptionException("--screenshot needs the window; drop --headless");
             RunOptions.CheckDataDir(dir);
             return GameRun.Run(options);

@@ -26,8 +26,11 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     {
         this.clips = clips;
         this.log = log;
-        Raylib.InitAudioDevice();
-        Available = Raylib.IsAudioDeviceReady();
+        if (MayHaveSoundDevice())
+        {
+            Raylib.InitAudioDevice();
+            Available = Raylib.IsAudioDeviceReady();
+        }
         if (!Available)
         {
             log.Info("audio: no sound device, the game runs silently");
@@ -36,6 +39,19 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     }
 
     public bool Available { get; }
+
+    /// <summary>
+    /// On Linux without sound cards or a sound server, opening the device only fills standard error
+    /// with driver complaints; skip it.
+    /// </summary>
+    private static bool MayHaveSoundDevice()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any()) return true;
+        if (Environment.GetEnvironmentVariable("PULSE_SERVER") != null) return true;
+        string? runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return runtime != null && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
+    }
 
     public int Play(string clip, float volume, bool loop)
     {

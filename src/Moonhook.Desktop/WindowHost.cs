@@ -31,6 +31,16 @@ public static class WindowHost
         // A scripted run goes as fast as the machine draws; a played one at 60 frames per second.
         Raylib.SetTargetFPS(options.Frames == null ? 60 : 0);
 
+        try { return Play(options, log); }
+        finally
+        {
+            // Textures and sounds are released inside Play, while the window and its context still exist.
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Play(RunOptions options, GameLog log)
+    {
         bool fixedStep = options.Frames != null;
         var clock = fixedStep ? (IClock)new ManualClock(options.Clock ?? DateTime.Now) : new OffsetClock(options.Clock);
         var shell = new DesktopShell(GameRun.AppVersion, options.SystemLanguage ?? DesktopShell.DetectLanguage(), log);
@@ -79,7 +89,6 @@ public static class WindowHost
             Raylib.EndDrawing();
         }
         GameRun.Finish(options, host, log);
-        Raylib.CloseWindow();
         return 0;
     }
 
