@@ -46,6 +46,7 @@ public sealed class Scheduler
     }
 
     private static readonly Dictionary<(Type, string), MethodInfo> methodCache = new();
+    private static readonly Comparer<Pending> ByDue = Comparer<Pending>.Create(static (a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.seq.CompareTo(b.seq));
     private readonly Scene scene;
     private readonly List<Pending> invokes = new();
     private readonly List<Pending> dueNow = new();
@@ -126,7 +127,7 @@ public sealed class Scheduler
                     invokes.RemoveAt(i);
                 }
             }
-            if (dueNow.Count > 1) dueNow.Sort(static (a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.seq.CompareTo(b.seq));
+            if (dueNow.Count > 1) dueNow.Sort(ByDue);
             foreach (var p in dueNow)
                 if (!p.target.gameObject.destroyed) p.action();
             dueNow.Clear();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 
 namespace Moonhook.Engine;
@@ -15,9 +16,21 @@ public sealed class PhysicsWorld
     private Collider2D?[] sorted = new Collider2D?[64];
     private Vector2[] mins = new Vector2[64];
     private Vector2[] maxs = new Vector2[64];
-    private HashSet<long> previous = new();
-    private HashSet<long> current = new();
-    private readonly Dictionary<long, (Collider2D a, Collider2D b)> pairs = new();
+    private bool[] circle = new bool[64];
+    private float[] keys = new float[64];
+    private int[] order = new int[64];
+    private Collider2D?[] live = new Collider2D?[64];
+    private Vector2[] liveMins = new Vector2[64];
+    private Vector2[] liveMaxs = new Vector2[64];
+    // Pairs touching at the last step, stamped with the step that last saw them touch.
+    private readonly Dictionary<long, Contact> contacts = new();
+    private int stamp;
+
+    private struct Contact
+    {
+        public Collider2D a, b;
+        public int seen;
+    }
     private readonly List<(Collider2D a, Collider2D b, bool enter)> events = new();
     private readonly List<long> gone = new();
 
@@ -46,58 +59,73 @@ public sealed class PhysicsWorld
             Array.Resize(ref sorted, size);
             Array.Resize(ref mins, size);
             Array.Resize(ref maxs, size);
+            Array.Resize(ref circle, size);
+            Array.Resize(ref keys, size);
+            Array.Resize(ref order, size);
+            Array.Resize(ref live, size);
+            Array.Resize(ref liveMins, size);
+            Array.Resize(ref liveMaxs, size);
         }
+        // World bounds once per step; a circle's centre and radius follow from its square bounds.
         foreach (var c in colliders)
         {
             if (!c.live) continue;
-            sorted[n++] = c;
+            c.GetBounds(out var mn, out var mx);
+            keys[n] = mn.X;
+            order[n] = n;
+            live[n] = c;
+            liveMins[n] = mn;
+            liveMaxs[n] = mx;
+            n++;
         }
-        // Insertion sort by the left edge: the order barely changes between steps.
-        for (int i = 0; i < n; i++) { sorted[i]!.GetBounds(out mins[i], out maxs[i]); }
-        for (int i = 1; i < n; i++)
+        // Sweep by the left edge; sorting indices by key keeps this free of allocations.
+        Array.Sort(keys, order, 0, n);
+        for (int i = 0; i < n; i++)
         {
-            var c = sorted[i]; var mn = mins[i]; var mx = maxs[i];
-            int j = i - 1;
-            while (j >= 0 && mins[j].X > mn.X)
-            {
-                sorted[j + 1] = sorted[j]; mins[j + 1] = mins[j]; maxs[j + 1] = maxs[j];
-                j--;
-            }
-            sorted[j + 1] = c; mins[j + 1] = mn; maxs[j + 1] = mx;
+            int k = order[i];
+            sorted[i] = live[k];
+            mins[i] = liveMins[k];
+            maxs[i] = liveMaxs[k];
+            circle[i] = live[k] is CircleCollider2D;
+            live[k] = null;
         }
         for (int i = n; i < sorted.Length && sorted[i] != null; i++) sorted[i] = null;
 
-        current.Clear();
+        stamp++;
+        var lo = mins.AsSpan(0, n);
+        var hi = maxs.AsSpan(0, n);
         for (int i = 0; i < n; i++)
         {
             var a = sorted[i]!;
-            for (int j = i + 1; j < n && mins[j].X <= maxs[i].X; j++)
+            float right = hi[i].X, top = hi[i].Y, bottom = lo[i].Y;
+            for (int j = i + 1; j < lo.Length; j++)
             {
-                if (mins[j].Y > maxs[i].Y || maxs[j].Y < mins[i].Y) continue;
+                ref readonly var mj = ref lo[j];
+                if (mj.X > right) break;
+                if (mj.Y > top || hi[j].Y < bottom) continue;
                 var b = sorted[j]!;
                 if (a.gameObject == b.gameObject) continue;
                 if (ignore[a.gameObject.layer & 31, b.gameObject.layer & 31]) continue;
-                if (!Touching(a, b)) continue;
+                if (!Touching(i, j)) continue;
                 long key = Key(a, b);
-                current.Add(key);
-                if (!previous.Contains(key))
+                ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, key, out bool existed);
+                contact.seen = stamp;
+                if (!existed)
                 {
-                    pairs[key] = (a, b);
+                    contact.a = a;
+                    contact.b = b;
                     events.Add((a, b, true));
                 }
             }
         }
-        foreach (long key in previous)
+        foreach (var (key, contact) in contacts)
         {
-            if (current.Contains(key)) continue;
+            if (contact.seen == stamp) continue;
             gone.Add(key);
+            events.Add((contact.a, contact.b, false));
         }
-        foreach (long key in gone)
-        {
-            if (pairs.Remove(key, out var pair)) events.Add((pair.a, pair.b, false));
-        }
+        foreach (long key in gone) contacts.Remove(key);
         gone.Clear();
-        (previous, current) = (current, previous);
 
         // Events go out after the sweep so handlers may move, hide or destroy objects safely.
         for (int i = 0; i < events.Count; i++)
@@ -127,27 +155,24 @@ public sealed class PhysicsWorld
         return ((long)lo << 32) | (uint)hi;
     }
 
-    internal static bool Touching(Collider2D a, Collider2D b)
+    private bool Touching(int i, int j)
     {
-        switch (a, b)
+        if (circle[i] && circle[j])
         {
-            case (CircleCollider2D ca, CircleCollider2D cb):
-            {
-                float r = ca.WorldRadius + cb.WorldRadius;
-                return Vector2.DistanceSquared(ca.WorldCenter, cb.WorldCenter) <= r * r;
-            }
-            case (CircleCollider2D c, BoxCollider2D box): return CircleBox(c, box);
-            case (BoxCollider2D box, CircleCollider2D c): return CircleBox(c, box);
-            default: return true; // two boxes: the bounds test already decided
+            Vector2 ci = (mins[i] + maxs[i]) * 0.5f, cj = (mins[j] + maxs[j]) * 0.5f;
+            float r = (maxs[i].X - mins[i].X + maxs[j].X - mins[j].X) * 0.5f;
+            return Vector2.DistanceSquared(ci, cj) <= r * r;
         }
+        if (circle[i]) return CircleBox(i, j);
+        if (circle[j]) return CircleBox(j, i);
+        return true; // two boxes: the bounds test already decided
     }
 
-    private static bool CircleBox(CircleCollider2D c, BoxCollider2D box)
+    private bool CircleBox(int c, int box)
     {
-        box.GetBounds(out var min, out var max);
-        var center = c.WorldCenter;
-        var nearest = Vector2.Clamp(center, min, max);
-        float r = c.WorldRadius;
+        Vector2 center = (mins[c] + maxs[c]) * 0.5f;
+        float r = (maxs[c].X - mins[c].X) * 0.5f;
+        var nearest = Vector2.Clamp(center, mins[box], maxs[box]);
         return Vector2.DistanceSquared(center, nearest) <= r * r;
     }
 
