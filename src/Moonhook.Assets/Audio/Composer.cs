@@ -51,11 +51,13 @@ internal sealed class Composer
         var bridge = WritePhrase(_style.Bridge, endOnTonic: false);
         var closing = Vary(verse, _style.Verse, endOnTonic: true);
 
+        // A two-bar intro of pad and arpeggio sets the key before the tune enters.
+        const int introBars = 2;
         double beat = 0;
-        AddPhrase(score, beat, _style.Verse, null);
-        beat += phraseBeats;
+        AddBars(score, beat, _style.Verse, introBars, null);
+        beat += introBars * beatsPerBar;
 
-        int phrasesWanted = (int)Math.Ceiling((_style.MinimumSeconds - phraseSeconds - 2 * beatsPerBar * _style.SecondsPerBeat) / phraseSeconds);
+        int phrasesWanted = (int)Math.Ceiling((_style.MinimumSeconds - (introBars + 2) * beatsPerBar * _style.SecondsPerBeat) / phraseSeconds);
         // V = verse, v = varied verse, B = bridge, b = varied bridge.
         const string form = "VvBVbv";
         for (int p = 0; p < phrasesWanted; p++)
@@ -69,7 +71,7 @@ internal sealed class Composer
                 'b' => (Vary(bridge, _style.Bridge, endOnTonic: false), _style.Bridge),
                 _ => (closing, _style.Verse),
             };
-            AddPhrase(score, beat, chords, melody);
+            AddBars(score, beat, chords, PhraseBars, melody);
             beat += phraseBeats;
         }
 
@@ -83,10 +85,10 @@ internal sealed class Composer
         return score;
     }
 
-    private void AddPhrase(Score score, double start, Chord[] chords, List<(double Beat, int Midi, float Velocity)>? melody)
+    private void AddBars(Score score, double start, Chord[] chords, int bars, List<(double Beat, int Midi, float Velocity)>? melody)
     {
         int beatsPerBar = _style.BeatsPerBar;
-        for (int bar = 0; bar < PhraseBars; bar++)
+        for (int bar = 0; bar < bars; bar++)
         {
             var chord = chords[bar];
             double barStart = start + bar * beatsPerBar;

@@ -159,8 +159,8 @@ public static class EffectSynth
         var mix = new MixBuffer(1.0);
         var random = new SeededRandom(0xF15);
         const double whoosh = 0.5;
-        mix.AddNoise(0, whoosh, NoiseFilter.BandPass, 1.2,
-            t => 350 + 2000 * Math.Sin(Math.PI * Math.Min(1, t / whoosh)),
+        mix.AddNoise(0, whoosh, NoiseFilter.LowPass, 1.6,
+            t => 300 + 1700 * Math.Sin(Math.PI * Math.Min(1, t / whoosh)),
             t => 0.9f * (float)Math.Pow(Math.Sin(Math.PI * Math.Min(1, t / whoosh)), 2), random);
         const double plop = 0.58;
         mix.AddSweep(plop, 260, 720, 0.035, 1f, 0.002, 0.045, 0.3);

@@ -99,22 +99,27 @@ internal sealed class MixBuffer
         int first = ToSamples(start);
         int count = Math.Min(ToSamples(length), Length - first);
         double damping = 1.0 / Math.Max(0.5, resonance);
-        double low = 0, band = 0;
+        // Two state-variable stages in series: 24 dB per octave, so noise stays a soft breath, not a hiss.
+        Span<double> low = stackalloc double[2];
+        Span<double> band = stackalloc double[2];
         for (int i = 0; i < count; i++)
         {
             double t = (double)i / SampleRate;
-            // Chamberlin state-variable filter; the clamp keeps it stable at high cut-offs.
+            // Chamberlin filter; the clamp keeps it stable at high cut-offs.
             double f = 2.0 * Math.Sin(Math.PI * Math.Min(cutoffHz(t), SampleRate / 6.0) / SampleRate);
-            double input = random.NextSigned();
-            low += f * band;
-            double high = input - low - damping * band;
-            band += f * high;
-            double y = filter switch
+            double y = random.NextSigned();
+            for (int stage = 0; stage < 2; stage++)
             {
-                NoiseFilter.LowPass => low,
-                NoiseFilter.BandPass => band,
-                _ => high,
-            };
+                low[stage] += f * band[stage];
+                double high = y - low[stage] - damping * band[stage];
+                band[stage] += f * high;
+                y = filter switch
+                {
+                    NoiseFilter.LowPass => low[stage],
+                    NoiseFilter.BandPass => band[stage],
+                    _ => high,
+                };
+            }
             Data[first + i] += (float)(y * gain(t));
         }
     }
