@@ -1,1 +1,70 @@
-System.Console.WriteLine(Raylib_cs.Raylib.GetFrameTime());
+using System.CommandLine;
+
+namespace Moonhook.Desktop;
+
+public static class Program
+{
+    public const int ExitBadInput = 2;
+
+    public static int Main(string[] args)
+    {
+        var dataDir = new Option<string>("--data-dir") { Description = "Folder for saves, preferences and the log" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the random numbers (same seed and script, same game)" };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window" };
+        var frames = new Option<int?>("--frames") { Description = "Stop after N frames of exactly 1/60 s and exit 0" };
+        var screenshot = new Option<string>("--screenshot") { Description = "Write a PNG of the last frame (window only)" };
+        var clock = new Option<string>("--clock") { Description = "Local start time, e.g. 2026-12-22T10:00:00" };
+        var language = new Option<string>("--system-language") { Description = "System language to report, e.g. ko" };
+        var script = new Option<string>("--script") { Description = "File of timed inputs: 'at F click NAME', 'at F tap X Y', ..." };
+        var state = new Option<string>("--state") { Description = "Write the game manager's state as JSON at exit" };
+        var font = new Option<string>("--font") { Description = "Font file to use first (also MOONHOOK_FONT)" };
+
+        var root = new RootCommand("Moonhook: a rabbit on the moon fishes for stars.");
+        foreach (var o in new Option[] { dataDir, seed, headless, frames, screenshot, clock, language, script, state, font }) root.Options.Add(o);
+
+        AssetCommands.Add(root);
+
+        root.SetAction(r => Guard(() =>
+        {
+            int? frameCount = r.GetValue(frames);
+            if (frameCount < 0) throw new OptionException("--frames must be 0 or more");
+            string dir = r.GetValue(dataDir) ?? RunOptions.DefaultDataDir();
+            string? clockText = r.GetValue(clock);
+            string? scriptPath = r.GetValue(script);
+            var options = new RunOptions
+            {
+                DataDir = dir,
+                Seed = r.GetValue(seed),
+                Headless = r.GetValue(headless),
+                Frames = frameCount,
+                Screenshot = r.GetValue(screenshot),
+                Clock = clockText == null ? null : RunOptions.ParseClock(clockText),
+                SystemLanguage = r.GetValue(language),
+                Script = scriptPath == null ? null : RunOptions.LoadScript(scriptPath),
+                StatePath = r.GetValue(state),
+                FontPath = r.GetValue(font) ?? Environment.GetEnvironmentVariable("MOONHOOK_FONT"),
+            };
+            if (options.Screenshot != null && options.Headless) throw new OptionException("--screenshot needs the window; drop --headless");
+            RunOptions.CheckDataDir(dir);
+            return GameRun.Run(options);
+        }));
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            Console.Error.WriteLine("moonhook: " + parsed.Errors[0].Message + " (see --help)");
+            return ExitBadInput;
+        }
+        return parsed.Invoke();
+    }
+
+    private static int Guard(Func<int> run)
+    {
+        try { return run(); }
+        catch (OptionException e)
+        {
+            Console.Error.WriteLine("moonhook: " + e.Message);
+            return ExitBadInput;
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Reflection;
+using Moonhook.Engine;
+using Moonhook.Game.Hosting;
+
+namespace Moonhook.Desktop;
+
+/// <summary>One run of the game from the command line, in the window or headless.</summary>
+public static class GameRun
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public static string AppVersion =>
+        typeof(GameRun).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
+        ?? typeof(GameRun).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
+    public static int Run(RunOptions options)
+    {
+        using var log = new GameLog(Path.Combine(options.DataDir, "moonhook.log"), Console.Error);
+        Engine.Debug.sink = log;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error("unhandled exception, the game stops", (Exception)e.ExceptionObject);
+        log.Info($"Moonhook {AppVersion}, data folder {options.DataDir}{(options.Seed is int s ? $", seed {s}" : "")}");
+        try
+        {
+            return options.Headless ? RunHeadless(options, log) : WindowHost.Run(options, log);
+        }
+        catch (ScriptException e)
+        {
+            log.Error(e.Message);
+            return Program.ExitBadInput;
+        }
+        catch (Exception e)
+        {
+            log.Error("unhandled exception, the game stops", e);
+            return 1;
+        }
+    }
+
+    private static int RunHeadless(RunOptions options, GameLog log)
+    {
+        var clock = new ManualClock(options.Clock ?? DateTime.Now);
+        int frame = 0;
+        var audio = new SimulatedAudio(() => frame * (double)FrameSeconds);
+        var shell = new DesktopShell(AppVersion, options.SystemLanguage ?? DesktopShell.DetectLanguage(), log);
+        var services = ServicesFactory.Create(options.DataDir, options.Seed, clock, audio, shell, log);
+        var host = new GameHost(services);
+        GameScenes.RegisterAll(host);
+        host.Start(GameScenes.First);
+        var raw = new RawInput();
+        var script = options.Script == null ? null : new ScriptPlayer(options.Script);
+        var pace = System.Diagnostics.Stopwatch.StartNew();
+        while (options.Frames is not int n || frame < n)
+        {
+            script?.Apply(host.frame, host.current, raw);
+            host.Step(FrameSeconds, raw);
+            raw.ClearEdges();
+            clock.Advance(FrameSeconds);
+            frame++;
+            if (shell.QuitRequested) break;
+            if (options.Frames == null)
+            {
+                // Without a frame count, keep real time like the window does.
+                double ahead = frame * FrameSeconds - pace.Elapsed.TotalSeconds;
+                if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
+            }
+        }
+        Finish(options, host, log);
+        return 0;
+    }
+
+    public static void Finish(RunOptions options, GameHost host, GameLog log)
+    {
+        if (options.StatePath != null)
+        {
+            StateDump.Write(options.StatePath, GameScenes.StateRoot(), host.current, host.frame);
+            log.Info($"state written to {options.StatePath} at frame {host.frame}");
+        }
+        host.current?.Unload();
+    }
+}

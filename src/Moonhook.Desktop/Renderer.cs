@@ -1,0 +1,276 @@
+using System.Numerics;
+using Moonhook.Engine;
+using Raylib_cs;
+using EColor = Moonhook.Engine.Color;
+using RColor = Raylib_cs.Color;
+using Transform = Moonhook.Engine.Transform;
+using Image = Moonhook.Engine.Image;
+
+namespace Moonhook.Desktop;
+
+/// <summary>Draws text of a label into a window rectangle; the glyph atlas lives behind it.</summary>
+public interface ITextDrawer
+{
+    /// <summary>Draws at <paramref name="pixelSize"/> window pixels, aligned in the rectangle, centred vertically.</summary>
+    void Draw(Label label, Rectangle area, float pixelSize, RColor tint);
+}
+
+/// <summary>
+/// Draws a scene into the letterboxed picture of the window: world drawables through the camera sorted
+/// by order, then the canvases in their order. Buffers are reused, so a steady frame allocates nothing.
+/// </summary>
+public sealed class Renderer
+{
+    private readonly TextureStore textures;
+    private readonly ITextDrawer text;
+    private Component[] drawList = new Component[256];
+    private Canvas[] canvasList = new Canvas[16];
+    private static readonly Comparer<Component> ByOrder = Comparer<Component>.Create(CompareWorld);
+
+    public Renderer(TextureStore textures, ITextDrawer text)
+    {
+        this.textures = textures;
+        this.text = text;
+    }
+
+    public int DrawCalls { get; private set; }
+
+    // window pixels per reference pixel, and the picture's top-left corner in the window
+    private float scale;
+    private Vector2 origin;
+
+    public void Draw(Scene scene, int windowWidth, int windowHeight)
+    {
+        DrawCalls = 0;
+        var vp = Letterbox.Fit(windowWidth, windowHeight);
+        scale = vp.width * windowWidth / Scene.ScreenSize.X;
+        origin = new Vector2(vp.x * windowWidth, windowHeight - (vp.y + vp.height) * windowHeight);
+        int pw = (int)MathF.Round(Scene.ScreenSize.X * scale), ph = (int)MathF.Round(Scene.ScreenSize.Y * scale);
+
+        Raylib.ClearBackground(RColor.Black);
+        var cam = scene.mainCamera;
+        Raylib.DrawRectangle((int)origin.X, (int)origin.Y, pw, ph, ToRaylib(cam?.backgroundColor ?? EColor.black));
+        Raylib.BeginScissorMode((int)origin.X, (int)origin.Y, pw, ph);
+        if (cam != null) DrawWorld(scene, cam);
+        DrawCanvases(scene);
+        Raylib.EndScissorMode();
+    }
+
+    private Vector2 ToWindow(Vector2 reference) => origin + reference * scale;
+
+    private static int CompareWorld(Component a, Component b)
+    {
+        int oa = SortOrder(a), ob = SortOrder(b);
+        return oa != ob ? oa.CompareTo(ob) : a.gameObject.id.CompareTo(b.gameObject.id);
+    }
+
+    private static int SortOrder(Component c) => c switch
+    {
+        SpriteRenderer s => s.sortingOrder,
+        ParticleEffect p => p.settings.sortingOrder,
+        Label l => l.sortingLayer * 10000 + l.sortingOrder,
+        _ => 0,
+    };
+
+    private void DrawWorld(Scene scene, Camera cam)
+    {
+        var all = scene.Renderables;
+        if (drawList.Length < all.Count) Array.Resize(ref drawList, all.Count * 2);
+        int n = 0;
+        foreach (var c in all)
+        {
+            if (!c.isActiveAndEnabled) continue;
+            if (c is Label l && l.IsUnderCanvas) continue;
+            drawList[n++] = c;
+        }
+        Array.Sort(drawList, 0, n, ByOrder);
+        float ppu = cam.PixelsPerUnit;
+        for (int i = 0; i < n; i++)
+        {
+            switch (drawList[i])
+            {
+                case SpriteRenderer s: DrawSprite(s, cam, ppu); break;
+                case ParticleEffect p: DrawParticles(p, cam, ppu); break;
+                case Label l: DrawWorldLabel(l, cam, ppu); break;
+            }
+            drawList[i] = null!;
+        }
+    }
+
+    private void DrawSprite(SpriteRenderer s, Camera cam, float ppu)
+    {
+        if (s.color.a <= 0f) return;
+        textures.TryGet(s.sprite, out var tex);
+        var t = s.transform;
+        var center = ToWindow(cam.WorldToScreenPoint(t.position));
+        var scaleXY = t.lossyScale;
+        float w = s.size.X * MathF.Abs(scaleXY.X) * ppu * scale, h = s.size.Y * MathF.Abs(scaleXY.Y) * ppu * scale;
+        if (w < 0.5f || h < 0.5f) return;
+        var src = new Rectangle(0, 0, s.flipX ? -tex.Width : tex.Width, tex.Height);
+        if (s.additive) Raylib.BeginBlendMode(BlendMode.Additive);
+        Raylib.DrawTexturePro(tex, src, new Rectangle(center.X, center.Y, w, h), new Vector2(w / 2, h / 2), -t.rotation, ToRaylib(s.color));
+        if (s.additive) Raylib.EndBlendMode();
+        DrawCalls++;
+    }
+
+    private void DrawParticles(ParticleEffect p, Camera cam, float ppu)
+    {
+        if (p.particleCount == 0) return;
+        textures.TryGet(p.settings.sprite, out var tex);
+        if (p.settings.additive) Raylib.BeginBlendMode(BlendMode.Additive);
+        var src = new Rectangle(0, 0, tex.Width, tex.Height);
+        foreach (ref readonly var particle in p.Live)
+        {
+            float size = particle.size * ppu * scale;
+            if (size < 0.5f) continue;
+            var c = ToWindow(cam.WorldToScreenPoint(particle.position));
+            Raylib.DrawTexturePro(tex, src, new Rectangle(c.X, c.Y, size, size), new Vector2(size / 2, size / 2), -particle.rotation, ToRaylib(p.ColorAt(particle)));
+            DrawCalls++;
+        }
+        if (p.settings.additive) Raylib.EndBlendMode();
+    }
+
+    private void DrawWorldLabel(Label l, Camera cam, float ppu)
+    {
+        if (l.text.Length == 0 || l.color.a <= 0) return;
+        var c = ToWindow(cam.WorldToScreenPoint(l.transform.position));
+        float px = l.fontSize * ppu * scale * MathF.Abs(l.transform.lossyScale.Y);
+        var area = new Rectangle(c.X - 2000, c.Y - px, 4000, px * 2);
+        text.Draw(l, area, px, ToRaylib(l.color));
+        DrawCalls++;
+    }
+
+    private void DrawCanvases(Scene scene)
+    {
+        var all = scene.Canvases;
+        if (canvasList.Length < all.Count) Array.Resize(ref canvasList, all.Count * 2);
+        int n = 0;
+        foreach (var c in all)
+        {
+            if (!c.isActiveAndEnabled) continue;
+            int j = n++;
+            while (j > 0 && canvasList[j - 1].sortingOrder > c.sortingOrder) { canvasList[j] = canvasList[j - 1]; j--; }
+            canvasList[j] = c;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            DrawUi(canvasList[i].transform, Vector2.Zero, 1f, 1f);
+            canvasList[i] = null!;
+        }
+    }
+
+    /// <summary>Draws an element and its children; a pressed button dips its subtree to 95 %.</summary>
+    private void DrawUi(Transform t, Vector2 pivot, float pressScale, float alpha)
+    {
+        var go = t.gameObject;
+        if (!go.activeInHierarchy) return;
+        var button = go.GetComponent<Button>();
+        if (button != null && button.isPressed && pressScale == 1f)
+        {
+            var r = go.GetComponent<UiRect>();
+            if (r != null) { pivot = r.Center; pressScale = 0.95f; }
+        }
+        var rect = go.GetComponent<UiRect>();
+        if (rect != null)
+        {
+            var size = rect.WorldSize * pressScale;
+            var center = pivot + (rect.Center - pivot) * pressScale;
+            var topLeft = ToWindow(center - size / 2);
+            var area = new Rectangle(topLeft.X, topLeft.Y, size.X * scale, size.Y * scale);
+            var comps = go.Components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                switch (comps[i])
+                {
+                    case Image img when img.enabled:
+                        DrawImage(img, area, button != null && !button.interactable ? 0.4f : 1f);
+                        break;
+                    case Label label when label.enabled && label.text.Length > 0 && label.color.a > 0:
+                        text.Draw(label, area, label.fontSize * scale * pressScale * MathF.Abs(t.lossyScale.Y), ToRaylib(label.color));
+                        DrawCalls++;
+                        break;
+                    case Slider slider when slider.enabled:
+                        DrawSlider(slider, area);
+                        break;
+                }
+            }
+        }
+        for (int i = 0; i < t.childCount; i++) DrawUi(t.GetChild(i), pivot, pressScale, alpha);
+    }
+
+    private void DrawImage(Image img, Rectangle area, float alphaFactor)
+    {
+        if (img.color.a <= 0 || img.sprite == null && img.color.a <= 0) return;
+        textures.TryGet(img.sprite, out var tex);
+        var tint = ToRaylib(img.color.WithAlpha(img.color.a * alphaFactor));
+        switch (img.type)
+        {
+            case ImageType.Sliced:
+                DrawSliced(tex, area, img.sliceBorder, tint);
+                break;
+            case ImageType.FilledHorizontal:
+                float f = Math.Clamp(img.fillAmount, 0f, 1f);
+                if (f <= 0) return;
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width * f, tex.Height),
+                    new Rectangle(area.X, area.Y, area.Width * f, area.Height), Vector2.Zero, 0, tint);
+                break;
+            default:
+                var dest = area;
+                if (img.preserveAspect && tex.Height > 0)
+                {
+                    float aspect = tex.Width / (float)tex.Height;
+                    float w = MathF.Min(area.Width, area.Height * aspect), h = w / aspect;
+                    dest = new Rectangle(area.X + (area.Width - w) / 2, area.Y + (area.Height - h) / 2, w, h);
+                }
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, 0, tint);
+                break;
+        }
+        DrawCalls++;
+    }
+
+    /// <summary>Nine-slice: corners keep their size, edges and middle stretch.</summary>
+    private void DrawSliced(Texture2D tex, Rectangle area, float border, RColor tint)
+    {
+        float srcB = MathF.Min(border, MathF.Min(tex.Width, tex.Height) / 2f);
+        float dstB = MathF.Min(border * scale * 0.5f, MathF.Min(area.Width, area.Height) / 2f);
+        if (srcB <= 0 || dstB <= 0)
+        {
+            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), area, Vector2.Zero, 0, tint);
+            return;
+        }
+        Span<float> sx = stackalloc float[] { 0, srcB, tex.Width - srcB, tex.Width };
+        Span<float> sy = stackalloc float[] { 0, srcB, tex.Height - srcB, tex.Height };
+        Span<float> dx = stackalloc float[] { area.X, area.X + dstB, area.X + area.Width - dstB, area.X + area.Width };
+        Span<float> dy = stackalloc float[] { area.Y, area.Y + dstB, area.Y + area.Height - dstB, area.Y + area.Height };
+        for (int row = 0; row < 3; row++)
+        for (int col = 0; col < 3; col++)
+        {
+            var src = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+            var dst = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
+            if (dst.Width <= 0 || dst.Height <= 0) continue;
+            Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0, tint);
+        }
+    }
+
+    private void DrawSlider(Slider slider, Rectangle area)
+    {
+        float t = slider.normalizedValue;
+        float trackH = MathF.Max(4, area.Height * 0.25f);
+        var track = new Rectangle(area.X, area.Y + (area.Height - trackH) / 2, area.Width, trackH);
+        textures.TryGet("ui_slider_track", out var trackTex);
+        textures.TryGet("ui_slider_fill", out var fillTex);
+        textures.TryGet("ui_slider_knob", out var knobTex);
+        Raylib.DrawTexturePro(trackTex, new Rectangle(0, 0, trackTex.Width, trackTex.Height), track, Vector2.Zero, 0, RColor.White);
+        Raylib.DrawTexturePro(fillTex, new Rectangle(0, 0, fillTex.Width, fillTex.Height), track with { Width = track.Width * t }, Vector2.Zero, 0, RColor.White);
+        float k = area.Height;
+        Raylib.DrawTexturePro(knobTex, new Rectangle(0, 0, knobTex.Width, knobTex.Height),
+            new Rectangle(area.X + area.Width * t - k / 2, area.Y, k, k), Vector2.Zero, 0, RColor.White);
+        DrawCalls += 3;
+    }
+
+    public static RColor ToRaylib(EColor c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.r * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.g * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.b * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.a * 255f), 0, 255));
+}

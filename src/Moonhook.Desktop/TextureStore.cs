@@ -1,0 +1,54 @@
+using Raylib_cs;
+
+namespace Moonhook.Desktop;
+
+/// <summary>Sprite textures by name. A missing name draws as a plain tinted square, logged once.</summary>
+public sealed class TextureStore : IDisposable
+{
+    private readonly Dictionary<string, Texture2D> textures = new();
+    private readonly HashSet<string> missing = new();
+    private readonly Engine.GameLog log;
+    private Texture2D white;
+
+    public TextureStore(Engine.GameLog log)
+    {
+        this.log = log;
+        var img = Raylib.GenImageColor(4, 4, Color.White);
+        white = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+    }
+
+    public long Bytes { get; private set; }
+    public int Count => textures.Count;
+    public Texture2D White => white;
+
+    /// <summary>Uploads straight-alpha RGBA pixels (top row first) under a name.</summary>
+    public unsafe void Add(string name, int width, int height, byte[] rgba)
+    {
+        fixed (byte* p = rgba)
+        {
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var tex = Raylib.LoadTextureFromImage(image);
+            Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            if (textures.Remove(name, out var old)) Raylib.UnloadTexture(old);
+            textures[name] = tex;
+            Bytes += (long)width * height * 4 * 4 / 3;
+        }
+    }
+
+    public bool TryGet(string? name, out Texture2D tex)
+    {
+        if (name != null && textures.TryGetValue(name, out tex)) return true;
+        if (name != null && missing.Add(name)) log.Warning($"sprite '{name}' does not exist; drawing a plain square");
+        tex = white;
+        return false;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values) Raylib.UnloadTexture(t);
+        textures.Clear();
+        Raylib.UnloadTexture(white);
+    }
+}

@@ -1,1 +1,0 @@
-namespace Moonhook.Engine; public static class EngineInfo { }

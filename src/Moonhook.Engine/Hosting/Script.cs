@@ -1,0 +1,158 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Moonhook.Engine;
+
+public enum ScriptAction { Click, Tap, Press, Release, Key, Pause, Resume }
+
+/// <summary>One line of an input script: at frame F do something.</summary>
+public sealed record ScriptCommand(int Line, int Frame, ScriptAction Action, string? Name = null, Vector2 Point = default);
+
+public sealed class ScriptException(string message) : Exception(message);
+
+/// <summary>
+/// Input scripts: one command a line, <c>#</c> starts a comment. Commands: <c>at F click NAME</c>,
+/// <c>at F tap X Y</c>, <c>at F press X Y</c>, <c>at F release X Y</c>, <c>at F key Escape</c>,
+/// <c>at F pause</c>, <c>at F resume</c>. Points are reference-canvas pixels, origin top left.
+/// </summary>
+public static class ScriptParser
+{
+    public static IReadOnlyList<ScriptCommand> Parse(string text)
+    {
+        var list = new List<ScriptCommand>();
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            int lineNo = i + 1;
+            string line = lines[i];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0) continue;
+            list.Add(ParseLine(parts, lineNo));
+        }
+        return list;
+    }
+
+    private static ScriptCommand ParseLine(string[] p, int line)
+    {
+        ScriptException Bad(string why) => new($"script line {line}: {why}");
+        if (p[0] != "at") throw Bad($"expected 'at F ...', found '{p[0]}'");
+        if (p.Length < 3) throw Bad("expected 'at F COMMAND ...'");
+        if (!int.TryParse(p[1], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+            throw Bad($"'{p[1]}' is not a frame number");
+        string verb = p[2];
+        int args = p.Length - 3;
+        switch (verb)
+        {
+            case "click":
+                if (args != 1) throw Bad("click takes one object name");
+                return new ScriptCommand(line, frame, ScriptAction.Click, p[3]);
+            case "tap" or "press" or "release":
+                if (args != 2) throw Bad($"{verb} takes X and Y");
+                if (!TryCoord(p[3], out float x) || !TryCoord(p[4], out float y))
+                    throw Bad($"'{p[3]} {p[4]}' are not coordinates");
+                if (x < 0 || x > Scene.ScreenSize.X || y < 0 || y > Scene.ScreenSize.Y)
+                    throw Bad($"point {p[3]} {p[4]} is outside the 1080 x 1920 canvas");
+                var action = verb == "tap" ? ScriptAction.Tap : verb == "press" ? ScriptAction.Press : ScriptAction.Release;
+                return new ScriptCommand(line, frame, action, null, new Vector2(x, y));
+            case "key":
+                if (args != 1 || p[3] != "Escape") throw Bad("key takes Escape");
+                return new ScriptCommand(line, frame, ScriptAction.Key, "Escape");
+            case "pause" or "resume":
+                if (args != 0) throw Bad($"{verb} takes no arguments");
+                return new ScriptCommand(line, frame, verb == "pause" ? ScriptAction.Pause : ScriptAction.Resume);
+            default:
+                throw Bad($"unknown command '{verb}'");
+        }
+    }
+
+    private static bool TryCoord(string s, out float v) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);
+}
+
+/// <summary>
+/// Feeds a script's commands into the raw input of the frames they name. A press and its release land
+/// on consecutive frames, as a real click does.
+/// </summary>
+public sealed class ScriptPlayer
+{
+    private readonly IReadOnlyList<ScriptCommand> commands;
+    private int next;
+    private Vector2? releaseAt;
+
+    public ScriptPlayer(IReadOnlyList<ScriptCommand> commands)
+    {
+        this.commands = commands.OrderBy(c => c.Frame).ThenBy(c => c.Line).ToList();
+    }
+
+    public bool Finished => next >= commands.Count && releaseAt == null;
+
+    /// <summary>Applies the commands of <paramref name="frame"/> to <paramref name="raw"/>.</summary>
+    public void Apply(int frame, Scene? scene, RawInput raw)
+    {
+        if (releaseAt is Vector2 r)
+        {
+            raw.pointerPosition = r;
+            raw.pointerReleased = true;
+            raw.pointerHeld = false;
+            releaseAt = null;
+        }
+        while (next < commands.Count && commands[next].Frame <= frame)
+        {
+            var c = commands[next++];
+            switch (c.Action)
+            {
+                case ScriptAction.Click:
+                    PressAt(raw, CentreOf(c, scene));
+                    break;
+                case ScriptAction.Tap:
+                    PressAt(raw, c.Point);
+                    break;
+                case ScriptAction.Press:
+                    raw.pointerPosition = c.Point;
+                    raw.pointerPressed = true;
+                    raw.pointerHeld = true;
+                    break;
+                case ScriptAction.Release:
+                    raw.pointerPosition = c.Point;
+                    raw.pointerReleased = true;
+                    raw.pointerHeld = false;
+                    break;
+                case ScriptAction.Key:
+                    raw.backKeyReleased = true;
+                    break;
+                case ScriptAction.Pause:
+                    raw.paused = true;
+                    break;
+                case ScriptAction.Resume:
+                    raw.paused = false;
+                    break;
+            }
+        }
+    }
+
+    private void PressAt(RawInput raw, Vector2 p)
+    {
+        raw.pointerPosition = p;
+        raw.pointerPressed = true;
+        raw.pointerHeld = true;
+        releaseAt = p;
+    }
+
+    private static Vector2 CentreOf(ScriptCommand c, Scene? scene)
+    {
+        var go = scene?.FindActive(c.Name!)
+            ?? throw new ScriptException($"script line {c.Line}: no shown object named '{c.Name}' at frame {c.Frame}");
+        return ScreenCentre(go) ?? throw new ScriptException($"script line {c.Line}: '{c.Name}' has no place on screen");
+    }
+
+    /// <summary>The centre of a shown object on screen: its rectangle under a canvas, else through the camera.</summary>
+    public static Vector2? ScreenCentre(GameObject go)
+    {
+        var rect = go.GetComponent<UiRect>();
+        if (rect != null) return rect.Center;
+        var cam = go.scene.mainCamera;
+        return cam?.WorldToScreenPoint(go.transform.position);
+    }
+}

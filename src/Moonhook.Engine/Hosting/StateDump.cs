@@ -1,0 +1,67 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Moonhook.Engine;
+
+/// <summary>
+/// The state file of automation runs: the public fields of a root object that hold numbers, texts, flags
+/// or arrays of them, under their own names, plus the frame, the number of scene objects and the names
+/// of the shown interactable buttons.
+/// </summary>
+public static class StateDump
+{
+    public static JsonObject Build(object? root, Scene? scene, int frame)
+    {
+        var json = new JsonObject();
+        if (root != null)
+        {
+            foreach (var f in root.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                var node = ToNode(f.GetValue(root));
+                if (node != null || IsPlain(f.FieldType)) json[f.Name] = node;
+            }
+        }
+        json["frame"] = frame;
+        json["objects"] = scene?.ObjectCount ?? 0;
+        var buttons = new JsonArray();
+        if (scene != null)
+            foreach (var r in scene.RootObjects) CollectButtons(r, buttons);
+        json["buttons"] = buttons;
+        return json;
+    }
+
+    public static void Write(string path, object? root, Scene? scene, int frame) =>
+        AtomicFile.WriteAllText(path, Build(root, scene, frame).ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+
+    private static bool IsPlain(Type t) =>
+        t.IsPrimitive || t == typeof(string) || (t.IsArray && IsPlain(t.GetElementType()!));
+
+    private static JsonNode? ToNode(object? v) => v switch
+    {
+        null => null,
+        string s => JsonValue.Create(s),
+        bool b => JsonValue.Create(b),
+        int i => JsonValue.Create(i),
+        long l => JsonValue.Create(l),
+        float f => float.IsFinite(f) ? JsonValue.Create(f) : JsonValue.Create(f.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+        double d => float.IsFinite((float)d) ? JsonValue.Create(d) : JsonValue.Create(d.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+        Array a when IsPlain(a.GetType()) => ToArray(a),
+        _ => null,
+    };
+
+    private static JsonArray ToArray(Array a)
+    {
+        var arr = new JsonArray();
+        foreach (var item in a) arr.Add(ToNode(item));
+        return arr;
+    }
+
+    private static void CollectButtons(GameObject go, JsonArray into)
+    {
+        if (!go.activeInHierarchy) return;
+        var b = go.GetComponent<Button>();
+        if (b != null && b.interactable && b.enabled) into.Add(go.name);
+        foreach (var child in go.transform.Children) CollectButtons(child.gameObject, into);
+    }
+}

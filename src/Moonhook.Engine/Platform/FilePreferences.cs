@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Moonhook.Engine;
+
+/// <summary>
+/// Float preferences in one small JSON file of the data folder, written atomically and only when a value
+/// changes. A damaged file means defaults, a log line, and the damaged file kept aside.
+/// </summary>
+public sealed class FilePreferences : IPreferences
+{
+    private readonly string path;
+    private readonly GameLog log;
+    private readonly Dictionary<string, float> values = new();
+
+    public FilePreferences(string path, GameLog log, DateTime now)
+    {
+        this.path = path;
+        this.log = log;
+        if (!File.Exists(path)) return;
+        try
+        {
+            var doc = JsonSerializer.Deserialize<Dictionary<string, float>>(File.ReadAllText(path))
+                ?? throw new JsonException("empty document");
+            foreach (var (k, v) in doc)
+            {
+                if (!float.IsFinite(v)) throw new JsonException($"value of '{k}' is not a number");
+                values[k] = v;
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or NotSupportedException or InvalidOperationException)
+        {
+            values.Clear();
+            string kept = TryKeepAside(now);
+            log.Warning($"preferences: {path} is damaged ({e.Message}); using defaults, the damaged file is kept as {kept}");
+        }
+    }
+
+    private string TryKeepAside(DateTime now)
+    {
+        try { return AtomicFile.KeepAside(path, now); }
+        catch (IOException) { return path; }
+    }
+
+    public string FilePath => path;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public float GetFloat(string key, float defaultValue) => values.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetFloat(string key, float value)
+    {
+        if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        values[key] = value;
+        try
+        {
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true }));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Once("prefs-write", LogLevel.Warning, $"preferences: cannot write {path}: {e.Message}");
+        }
+    }
+
+    public override string ToString() => string.Join(", ", values.Select(kv => kv.Key + "=" + kv.Value.ToString(CultureInfo.InvariantCulture)));
+}
+
+/// <summary>Preferences that live in memory only.</summary>
+public sealed class MemoryPreferences : IPreferences
+{
+    private readonly Dictionary<string, float> values = new();
+    public bool HasKey(string key) => values.ContainsKey(key);
+    public float GetFloat(string key, float defaultValue) => values.TryGetValue(key, out var v) ? v : defaultValue;
+    public void SetFloat(string key, float value) => values[key] = value;
+}

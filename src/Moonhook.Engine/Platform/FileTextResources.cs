@@ -1,0 +1,59 @@
+namespace Moonhook.Engine;
+
+/// <summary>Text resources as UTF-8 files <c>NAME.txt</c> in a folder; a missing one is null.</summary>
+public sealed class FileTextResources(string folder, GameLog log) : ITextResources
+{
+    public string? Load(string name)
+    {
+        if (name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name.Contains("..")) return null;
+        string path = Path.Combine(folder, name + ".txt");
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path, System.Text.Encoding.UTF8) : null;
+        }
+        catch (IOException e)
+        {
+            log.Warning($"text resource {name}: {e.Message}");
+            return null;
+        }
+    }
+}
+
+/// <summary>Audio that only keeps time: a voice plays for its clip's length (unknown clips for 1 s).</summary>
+public sealed class SimulatedAudio : IAudioOutput
+{
+    private readonly Func<double> clock;
+    private readonly Func<string, double> lengthOf;
+    private readonly Dictionary<int, (string clip, double end, bool loop, float volume)> voices = new();
+    private int next;
+
+    public SimulatedAudio(Func<double> clock, Func<string, double>? lengthOf = null)
+    {
+        this.clock = clock;
+        this.lengthOf = lengthOf ?? (_ => 1.0);
+    }
+
+    public bool Available => false;
+    /// <summary>Every clip started, in order (tests read it).</summary>
+    public List<string> Played { get; } = new();
+
+    public int Play(string clip, float volume, bool loop)
+    {
+        int id = next++;
+        voices[id] = (clip, clock() + lengthOf(clip), loop, volume);
+        Played.Add(clip);
+        return id;
+    }
+
+    public void Stop(int voice) => voices.Remove(voice);
+
+    public bool IsPlaying(int voice) =>
+        voices.TryGetValue(voice, out var v) && (v.loop || clock() < v.end);
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (voices.TryGetValue(voice, out var v)) voices[voice] = v with { volume = volume };
+    }
+
+    public float VolumeOf(int voice) => voices.TryGetValue(voice, out var v) ? v.volume : 0f;
+}

@@ -1,1 +1,0 @@
-namespace Moonhook.Game; public static class GameInfo { }

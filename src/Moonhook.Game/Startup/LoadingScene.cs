@@ -1,0 +1,31 @@
+using System.Numerics;
+using Moonhook.Engine;
+using Moonhook.Game.Ui;
+
+namespace Moonhook.Game.Startup;
+
+/// <summary>The first scene the player sees: the night sky, the logo, the loading text and the version.</summary>
+public static class LoadingScene
+{
+    public const string Name = "Loading";
+
+    public static Scene Build(EngineServices services)
+    {
+        var scene = new Scene(Name, services);
+        var camObj = scene.CreateObject("Main Camera");
+        camObj.transform.localPosition = new Vector2(0, 0);
+        camObj.AddComponent<Camera>();
+
+        var canvas = UiBuilder.Canvas(scene, "LoadingCanvas", 0).transform;
+        UiBuilder.Image(canvas, "Sky", "sky_main", new Vector2(540, 960), new Vector2(1080, 1920)).raycastTarget = false;
+        UiBuilder.Image(canvas, "Moon", "moon", new Vector2(540, 1560), new Vector2(900, 900)).raycastTarget = false;
+        UiBuilder.Image(canvas, "Logo", "logo", new Vector2(540, 720), new Vector2(860, 430)).raycastTarget = false;
+        var load = UiBuilder.Label(canvas, "LoadText", "Loading the night sky…", new Vector2(540, 1180), new Vector2(900, 80), 48f);
+        var ver = UiBuilder.Label(canvas, "VerText", "", new Vector2(540, 1860), new Vector2(1000, 60), 34f, UiBuilder.Muted);
+
+        var manager = scene.CreateObject("LoadManager").AddComponent<LoadManager>();
+        manager.LoadText = load;
+        manager.VerText = ver;
+        return scene;
+    }
+}
