@@ -143,8 +143,9 @@ public static class EffectSynth
     private static SoundClip Dead()
     {
         var mix = new MixBuffer(0.55);
-        mix.AddSweep(0, 170, 42, 0.3, 1f, 0.003, 0.11, 0.55);
-        mix.AddSweep(0, 340, 84, 0.3, 0.22f, 0.003, 0.05, 0.3);
+        // The octave above the body keeps the thump audible on small laptop speakers.
+        mix.AddSweep(0, 196, 55, 0.3, 1f, 0.003, 0.11, 0.55);
+        mix.AddSweep(0, 392, 110, 0.3, 0.35f, 0.003, 0.06, 0.3);
         var random = new SeededRandom(0xDEAD);
         mix.AddNoise(0, 0.45, NoiseFilter.LowPass, 0.8,
             t => 250 + 1100 * Math.Exp(-t / 0.06),

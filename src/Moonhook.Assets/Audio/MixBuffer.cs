@@ -200,6 +200,22 @@ internal sealed class MixBuffer
         return peak;
     }
 
+    public double Rms()
+    {
+        double sum = 0;
+        foreach (float v in Data) sum += (double)v * v;
+        return Data.Length == 0 ? 0 : Math.Sqrt(sum / Data.Length);
+    }
+
+    /// <summary>Scales so the whole buffer's RMS sits at <paramref name="rmsDbfs"/>.</summary>
+    public void NormalizeRms(double rmsDbfs)
+    {
+        double rms = Rms();
+        if (rms <= 0) return;
+        float scale = (float)(Math.Pow(10.0, rmsDbfs / 20.0) / rms);
+        for (int i = 0; i < Data.Length; i++) Data[i] *= scale;
+    }
+
     /// <summary>Scales so the loudest sample sits at <paramref name="peakDbfs"/>.</summary>
     public void NormalizePeak(double peakDbfs)
     {

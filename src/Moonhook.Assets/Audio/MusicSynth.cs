@@ -6,8 +6,14 @@ namespace Moonhook.Assets.Audio;
 /// </summary>
 public static class MusicSynth
 {
-    /// <summary>Peak level of every track: below the effects so they always read over the music.</summary>
-    public const double PeakDbfs = -6;
+    /// <summary>
+    /// Loudness (RMS) of every track. Effects sit around -16 to -21 dBFS RMS, so the music stays a few
+    /// decibels under the quietest of them and every effect reads over it.
+    /// </summary>
+    public const double RmsDbfs = -24;
+
+    /// <summary>The loudest a track may peak; a track that would go higher is turned down to it.</summary>
+    public const double MaxPeakDbfs = -4;
 
     private const double TailSeconds = 4.0;
 
@@ -19,7 +25,12 @@ public static class MusicSynth
         return Render(Composer.Compose(style));
     }
 
-    internal static IEnumerable<string> Names => MusicStyle.All.Select(s => s.Name);
+    internal static string[] TrackNames()
+    {
+        var names = new string[MusicStyle.All.Length];
+        for (int i = 0; i < names.Length; i++) names[i] = MusicStyle.All[i].Name;
+        return names;
+    }
 
     private static SoundClip Render(Score score)
     {
@@ -41,7 +52,8 @@ public static class MusicSynth
         Reverb.Apply(mix, 0.32f, 0.86f, 0.3f);
         mix.FadeIn(0.05);
         mix.FadeOut(TailSeconds + 0.5);
-        mix.NormalizePeak(PeakDbfs);
+        mix.NormalizeRms(RmsDbfs);
+        if (mix.Peak() > Math.Pow(10.0, MaxPeakDbfs / 20.0)) mix.NormalizePeak(MaxPeakDbfs);
         return mix.ToClip(score.Style.Name);
     }
 

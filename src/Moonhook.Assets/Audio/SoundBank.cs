@@ -1,53 +1,103 @@
-using System.Collections.Concurrent;
-
 namespace Moonhook.Assets.Audio;
 
 /// <summary>
-/// Every sound in the game, by name. Clips are synthesized on first use and kept in memory, so asking
-/// again is free and always returns the same clip object.
+/// Every sound in the game, by name: the ten effects and the music tracks, mono 16-bit PCM.
+/// Clips are synthesized once and kept; asking again returns the same samples.
 /// </summary>
-public static class SoundBank
+/// <remarks>
+/// An effect renders in a few milliseconds, on first request. A music track takes about half a second,
+/// too long for a frame, so a background task renders the effects and then the tracks in playing order
+/// as soon as the bank is made. <see cref="TryGetClip"/> for a track that is not finished yet waits for
+/// it (it never skips a track); made at start-up, the bank has finished long before the game scene asks,
+/// because the loading scene alone lasts several seconds. Callers that must not wait can ask
+/// <see cref="IsReady"/> first.
+/// </remarks>
+public sealed class SoundBank
 {
-    /// <summary>Effect names; the position of each name is its effect index.</summary>
-    public static readonly string[] EffectNames =
+    private static readonly string[] Effects =
         ["CLICK", "BUY", "SPREAD", "REWARD", "COLLECT", "POPUP", "KEYRING", "COLLECT2", "DEAD", "FISHING"];
 
-    /// <summary>Background tracks in playing order.</summary>
-    public static readonly string[] MusicNames = [.. MusicSynth.Names];
+    private static readonly string[] Tracks = MusicSynth.TrackNames();
 
-    private static readonly ConcurrentDictionary<string, Lazy<SoundClip>> Cache = new(StringComparer.Ordinal);
+    private static readonly Lazy<SoundBank> SharedBank = new(() => new SoundBank(), LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>The effect named <paramref name="name"/> (exact, case-sensitive).</summary>
-    /// <exception cref="ArgumentException">The name is not one of <see cref="EffectNames"/>.</exception>
-    public static SoundClip Effect(string name)
+    private readonly Dictionary<string, Lazy<SoundClip>> clips = new(StringComparer.Ordinal);
+
+    /// <param name="renderInBackground">
+    /// Start rendering every clip on a background task now. Without it each clip renders on the thread
+    /// that first asks for it.
+    /// </param>
+    public SoundBank(bool renderInBackground = true)
+    {
+        // The dictionary is filled here and only read afterwards, so lookups need no lock; each Lazy makes
+        // sure a clip is rendered once even when the background task and a caller race for it.
+        foreach (string e in Effects)
+            clips[e] = new Lazy<SoundClip>(() => EffectSynth.Render(e), LazyThreadSafetyMode.ExecutionAndPublication);
+        foreach (string m in Tracks)
+            clips[m] = new Lazy<SoundClip>(() => MusicSynth.Render(m), LazyThreadSafetyMode.ExecutionAndPublication);
+        Rendered = renderInBackground ? Task.Run(RenderInOrder) : Task.CompletedTask;
+    }
+
+    /// <summary>One bank for the whole process, rendering in the background from its first use.</summary>
+    public static SoundBank Shared => SharedBank.Value;
+
+    /// <summary>Effect names; the position of each name is its effect index.</summary>
+    public static IReadOnlyList<string> EffectNames => Effects;
+
+    /// <summary>Music tracks in playing order.</summary>
+    public static IReadOnlyList<string> MusicNames => Tracks;
+
+    /// <summary>Completes when the background task has rendered everything (at once when there is none).</summary>
+    public Task Rendered { get; }
+
+    /// <summary>Whether <paramref name="name"/> is a known clip that is already rendered.</summary>
+    public bool IsReady(string name) => clips.TryGetValue(name, out var lazy) && lazy.IsValueCreated;
+
+    /// <summary>
+    /// The samples of the clip <paramref name="name"/> (exact, case-sensitive). False for an unknown name.
+    /// Waits while a music track is still being rendered. The array is shared: do not write to it.
+    /// </summary>
+    public bool TryGetClip(string name, out short[] samples, out int sampleRate)
+    {
+        if (name is null || !clips.TryGetValue(name, out var lazy))
+        {
+            samples = [];
+            sampleRate = 0;
+            return false;
+        }
+        var clip = lazy.Value;
+        samples = clip.Samples;
+        sampleRate = clip.SampleRate;
+        return true;
+    }
+
+    /// <summary>The clip <paramref name="name"/>, rendering or waiting for it as needed.</summary>
+    /// <exception cref="ArgumentException">No clip has that name.</exception>
+    public SoundClip Clip(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        if (Array.IndexOf(EffectNames, name) < 0)
-            throw new ArgumentException($"Unknown effect sound '{name}'. Known: {string.Join(", ", EffectNames)}.", nameof(name));
-        return Cached(name, EffectSynth.Render);
+        if (!clips.TryGetValue(name, out var lazy))
+            throw new ArgumentException($"Unknown sound '{name}'. Known: {string.Join(", ", Effects)}, {string.Join(", ", Tracks)}.", nameof(name));
+        return lazy.Value;
     }
 
-    /// <summary>The music track named <paramref name="name"/>.</summary>
-    /// <exception cref="ArgumentException">The name is not one of <see cref="MusicNames"/>.</exception>
-    public static SoundClip Music(string name)
+    /// <summary>Every clip: the effects in index order, then the music in playing order.</summary>
+    public IReadOnlyList<SoundClip> All()
     {
-        ArgumentNullException.ThrowIfNull(name);
-        if (Array.IndexOf(MusicNames, name) < 0)
-            throw new ArgumentException($"Unknown music track '{name}'. Known: {string.Join(", ", MusicNames)}.", nameof(name));
-        return Cached(name, MusicSynth.Render);
+        var all = new SoundClip[Effects.Length + Tracks.Length];
+        // Tracks first: they are the long ones, so they should start before the short effects fill the cores.
+        Parallel.For(0, all.Length, i =>
+        {
+            int k = all.Length - 1 - i;
+            all[k] = Clip(k < Effects.Length ? Effects[k] : Tracks[k - Effects.Length]);
+        });
+        return all;
     }
 
-    /// <summary>Renders (or fetches) every clip in parallel: the effects in index order, then the music.</summary>
-    public static IReadOnlyList<SoundClip> RenderAll()
+    private void RenderInOrder()
     {
-        var names = new List<(string Name, bool IsMusic)>();
-        // Longest first, so the minute-long tracks start before the short effects fill the cores.
-        foreach (string m in MusicNames) names.Add((m, true));
-        foreach (string e in EffectNames) names.Add((e, false));
-        Parallel.ForEach(names, n => _ = n.IsMusic ? Music(n.Name) : Effect(n.Name));
-        return [.. EffectNames.Select(Effect), .. MusicNames.Select(Music)];
+        // Effects first (all ten together take tens of milliseconds), then the first track, which plays first.
+        foreach (string e in Effects) _ = clips[e].Value;
+        foreach (string m in Tracks) _ = clips[m].Value;
     }
-
-    private static SoundClip Cached(string name, Func<string, SoundClip> render) =>
-        Cache.GetOrAdd(name, n => new Lazy<SoundClip>(() => render(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 }
