@@ -7,10 +7,10 @@ namespace Moonhook.Assets.Audio;
 public static class MusicSynth
 {
     /// <summary>
-    /// Loudness (RMS) of every track. Effects sit around -16 to -21 dBFS RMS, so the music stays a few
+    /// Loudness (RMS) of every track. Effects sit around -16 to -21 dBFS RMS, so the music stays about four
     /// decibels under the quietest of them and every effect reads over it.
     /// </summary>
-    public const double RmsDbfs = -24;
+    public const double RmsDbfs = -25;
 
     /// <summary>The loudest a track may peak; a track that would go higher is turned down to it.</summary>
     public const double MaxPeakDbfs = -4;
