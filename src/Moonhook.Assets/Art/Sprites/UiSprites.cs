@@ -1,0 +1,11 @@
+using Moonhook.Assets.Art.Core;
+using SkiaSharp;
+
+namespace Moonhook.Assets.Art.Sprites;
+
+internal static class UiSprites
+{
+    public static void Register(SpriteList s)
+    {
+    }
+}
