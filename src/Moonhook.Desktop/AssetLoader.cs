@@ -1,3 +1,4 @@
+using Moonhook.Assets.Art;
 using Moonhook.Assets.Audio;
 using Moonhook.Engine;
 
@@ -9,7 +10,14 @@ public static class AssetLoader
     /// <summary>The sound bank starts rendering its music in the background now, during the loading scene.</summary>
     public static IClipSource CreateSoundSource(GameLog log) => new BankClips(SoundBank.Shared);
 
-    public static void UploadArt(TextureStore textures, GameLog log) { }
+    /// <summary>Renders every sprite (in parallel) and uploads it on this, the window's thread.</summary>
+    public static void UploadArt(TextureStore textures, GameLog log)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var catalog = new ArtCatalog();
+        catalog.RenderAll((name, image) => textures.Add(name, image.Width, image.Height, image.Rgba, image.SliceBorder));
+        log.Info($"art: {textures.Count} sprites ready in {watch.ElapsedMilliseconds} ms ({textures.Bytes / (1024 * 1024)} MB of textures)");
+    }
 
     private sealed class BankClips(SoundBank bank) : IClipSource
     {

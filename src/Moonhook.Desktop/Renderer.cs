@@ -206,7 +206,8 @@ public sealed class Renderer
         switch (img.type)
         {
             case ImageType.Sliced:
-                DrawSliced(tex, area, img.sliceBorder, tint);
+                int texBorder = textures.SliceBorder(img.sprite);
+                DrawSliced(tex, texBorder > 0 ? texBorder : img.sliceBorder, area, img.sliceBorder, tint);
                 break;
             case ImageType.FilledHorizontal:
                 float f = Math.Clamp(img.fillAmount, 0f, 1f);
@@ -229,10 +230,12 @@ public sealed class Renderer
     }
 
     /// <summary>Nine-slice: corners keep their size, edges and middle stretch.</summary>
-    private void DrawSliced(Texture2D tex, Rectangle area, float border, RColor tint)
+    /// <param name="textureBorder">corner size in the texture's pixels</param>
+    /// <param name="screenBorder">corner size on screen, in reference pixels</param>
+    private void DrawSliced(Texture2D tex, float textureBorder, Rectangle area, float screenBorder, RColor tint)
     {
-        float srcB = MathF.Min(border, MathF.Min(tex.Width, tex.Height) / 2f);
-        float dstB = MathF.Min(border * scale * 0.5f, MathF.Min(area.Width, area.Height) / 2f);
+        float srcB = MathF.Min(textureBorder, MathF.Min(tex.Width, tex.Height) / 2f);
+        float dstB = MathF.Min(screenBorder * scale, MathF.Min(area.Width, area.Height) / 2f);
         if (srcB <= 0 || dstB <= 0)
         {
             Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), area, Vector2.Zero, 0, tint);

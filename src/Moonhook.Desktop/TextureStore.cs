@@ -7,6 +7,7 @@ public sealed class TextureStore : IDisposable
 {
     private readonly Dictionary<string, Texture2D> textures = new();
     private readonly HashSet<string> missing = new();
+    private readonly Dictionary<string, int> borders = new();
     private readonly Engine.GameLog log;
     private Texture2D white;
 
@@ -23,7 +24,7 @@ public sealed class TextureStore : IDisposable
     public Texture2D White => white;
 
     /// <summary>Uploads straight-alpha RGBA pixels (top row first) under a name.</summary>
-    public unsafe void Add(string name, int width, int height, byte[] rgba)
+    public unsafe void Add(string name, int width, int height, byte[] rgba, int sliceBorder = 0)
     {
         fixed (byte* p = rgba)
         {
@@ -33,9 +34,13 @@ public sealed class TextureStore : IDisposable
             Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
             if (textures.Remove(name, out var old)) Raylib.UnloadTexture(old);
             textures[name] = tex;
+            if (sliceBorder > 0) borders[name] = sliceBorder; else borders.Remove(name);
             Bytes += (long)width * height * 4 * 4 / 3;
         }
     }
+
+    /// <summary>The nine-slice border the sprite was drawn with, in texture pixels (0: drawn whole).</summary>
+    public int SliceBorder(string? name) => name != null && borders.TryGetValue(name, out int b) ? b : 0;
 
     public bool TryGet(string? name, out Texture2D tex)
     {

@@ -18,10 +18,10 @@ public static class LoadingScene
 
         var canvas = UiBuilder.Canvas(scene, "LoadingCanvas", 0).transform;
         UiBuilder.Image(canvas, "Sky", "sky_main", new Vector2(540, 960), new Vector2(1080, 1920)).raycastTarget = false;
-        UiBuilder.Image(canvas, "Moon", "moon", new Vector2(540, 1560), new Vector2(900, 900)).raycastTarget = false;
-        UiBuilder.Image(canvas, "Logo", "logo", new Vector2(540, 720), new Vector2(860, 430)).raycastTarget = false;
-        var load = UiBuilder.Label(canvas, "LoadText", "Loading the night sky…", new Vector2(540, 1180), new Vector2(900, 80), 48f);
-        var ver = UiBuilder.Label(canvas, "VerText", "", new Vector2(540, 1860), new Vector2(1000, 60), 34f, UiBuilder.Muted);
+        UiBuilder.Image(canvas, "Moon", "moon", new Vector2(540, 1440), new Vector2(760, 760)).raycastTarget = false;
+        UiBuilder.Image(canvas, "Logo", "logo", new Vector2(540, 600), new Vector2(860, 430)).raycastTarget = false;
+        var load = UiBuilder.Label(canvas, "LoadText", "Loading the night sky…", new Vector2(540, 960), new Vector2(900, 80), 48f);
+        var ver = UiBuilder.Label(canvas, "VerText", "", new Vector2(540, 1870), new Vector2(1000, 60), 34f, UiBuilder.Muted);
 
         var manager = scene.CreateObject("LoadManager").AddComponent<LoadManager>();
         manager.LoadText = load;
