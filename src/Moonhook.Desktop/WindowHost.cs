@@ -18,6 +18,12 @@ public static class WindowHost
 
     public static int Run(RunOptions options, GameLog log)
     {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "" && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+        {
+            // Raylib crashes instead of failing when there is no display to open a window on.
+            log.Error("the window cannot be opened: there is no display (use --headless, or run under xvfb-run)");
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Frames == null ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Moonhook");
