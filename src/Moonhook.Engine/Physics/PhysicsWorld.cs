@@ -25,6 +25,8 @@ public sealed class PhysicsWorld
     // Pairs touching at the last step, stamped with the step that last saw them touch.
     private readonly Dictionary<long, Contact> contacts = new();
     private int stamp;
+    private bool sweepY;
+    private Vector2 spanMin, spanMax;
 
     private struct Contact
     {
@@ -71,7 +73,9 @@ public sealed class PhysicsWorld
         {
             if (!c.live) continue;
             c.GetBounds(out var mn, out var mx);
-            keys[n] = mn.X;
+            keys[n] = sweepY ? mn.Y : mn.X;
+            if (n == 0) { spanMin = mn; spanMax = mx; }
+            else { spanMin = Vector2.Min(spanMin, mn); spanMax = Vector2.Max(spanMax, mx); }
             order[n] = n;
             live[n] = c;
             liveMins[n] = mn;
@@ -80,6 +84,8 @@ public sealed class PhysicsWorld
         }
         // Sweep by the left edge; sorting indices by key keeps this free of allocations.
         Array.Sort(keys, order, 0, n);
+        // Sweep along the longer side of the field next step: fewer intervals overlap on it.
+        bool sweepYNext = spanMax.Y - spanMin.Y > spanMax.X - spanMin.X;
         for (int i = 0; i < n; i++)
         {
             int k = order[i];
@@ -94,30 +100,35 @@ public sealed class PhysicsWorld
         stamp++;
         var lo = mins.AsSpan(0, n);
         var hi = maxs.AsSpan(0, n);
-        for (int i = 0; i < n; i++)
+        if (sweepY)
         {
-            var a = sorted[i]!;
-            float right = hi[i].X, top = hi[i].Y, bottom = lo[i].Y;
-            for (int j = i + 1; j < lo.Length; j++)
+            for (int i = 0; i < n; i++)
             {
-                ref readonly var mj = ref lo[j];
-                if (mj.X > right) break;
-                if (mj.Y > top || hi[j].Y < bottom) continue;
-                var b = sorted[j]!;
-                if (a.gameObject == b.gameObject) continue;
-                if (ignore[a.gameObject.layer & 31, b.gameObject.layer & 31]) continue;
-                if (!Touching(i, j)) continue;
-                long key = Key(a, b);
-                ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, key, out bool existed);
-                contact.seen = stamp;
-                if (!existed)
+                float top = hi[i].Y, right = hi[i].X, left = lo[i].X;
+                for (int j = i + 1; j < lo.Length; j++)
                 {
-                    contact.a = a;
-                    contact.b = b;
-                    events.Add((a, b, true));
+                    ref readonly var mj = ref lo[j];
+                    if (mj.Y > top) break;
+                    if (mj.X > right || hi[j].X < left) continue;
+                    Overlap(i, j);
                 }
             }
         }
+        else
+        {
+            for (int i = 0; i < n; i++)
+            {
+                float right = hi[i].X, top = hi[i].Y, bottom = lo[i].Y;
+                for (int j = i + 1; j < lo.Length; j++)
+                {
+                    ref readonly var mj = ref lo[j];
+                    if (mj.X > right) break;
+                    if (mj.Y > top || hi[j].Y < bottom) continue;
+                    Overlap(i, j);
+                }
+            }
+        }
+        sweepY = sweepYNext;
         foreach (var (key, contact) in contacts)
         {
             if (contact.seen == stamp) continue;
@@ -153,6 +164,25 @@ public sealed class PhysicsWorld
     {
         int lo = Math.Min(a.colliderId, b.colliderId), hi = Math.Max(a.colliderId, b.colliderId);
         return ((long)lo << 32) | (uint)hi;
+    }
+
+    /// <summary>Two colliders whose bounds overlap: a contact if their layers meet and their shapes touch.</summary>
+    private void Overlap(int i, int j)
+    {
+        var a = sorted[i]!;
+        var b = sorted[j]!;
+        if (a.gameObject == b.gameObject) return;
+        if (ignore[a.gameObject.layer & 31, b.gameObject.layer & 31]) return;
+        if (!Touching(i, j)) return;
+        long key = Key(a, b);
+        ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, key, out bool existed);
+        contact.seen = stamp;
+        if (!existed)
+        {
+            contact.a = a;
+            contact.b = b;
+            events.Add((a, b, true));
+        }
     }
 
     private bool Touching(int i, int j)

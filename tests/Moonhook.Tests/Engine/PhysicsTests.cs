@@ -44,13 +44,15 @@ public class PhysicsTests
         Assert.Equal(new[] { "enter Star/Star1", "exit Star/Star1" }, hook.log);
     }
 
-    [Fact]
-    public void Objects_moved_in_per_frame_work_enter_and_leave_once()
+    [Theory]
+    [InlineData(0.1f, 0f)] // across: the field is wider than tall
+    [InlineData(0f, 0.1f)] // upwards: the field is taller than wide
+    public void Objects_moved_in_per_frame_work_enter_and_leave_once(float dx, float dy)
     {
         using var t = new TestScene();
-        var (hook, star) = HookAndStar(t, new Vector2(-3, 0));
-        star.AddComponent<Mover>().step = new Vector2(0.1f, 0);
-        t.Step(70); // crosses the hook from x = -3 to x = +4
+        var (hook, star) = HookAndStar(t, new Vector2(-3 * dx * 10, -3 * dy * 10));
+        star.AddComponent<Mover>().step = new Vector2(dx, dy);
+        t.Step(70); // crosses the hook from -3 to +4 along its way
         Assert.Equal(new[] { "enter Star/Star1", "exit Star/Star1" }, hook.log);
     }
 
