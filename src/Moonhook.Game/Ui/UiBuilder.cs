@@ -61,4 +61,45 @@ public static class UiBuilder
         button.onClick = onClick;
         return button;
     }
+
+    /// <summary>A gold (primary) or violet (secondary) button with a caption; the caption is a child named "Text".</summary>
+    public static Button TextButton(Transform parent, string name, string caption, Vector2 center, Vector2 size, Action? onClick,
+        bool primary = true, float fontSize = 44f)
+    {
+        var button = Button(parent, name, primary ? "ui_button_primary" : "ui_button_secondary", center, size, onClick);
+        button.GetComponent<Engine.Image>()!.sliceBorder = 40f;
+        Label(button.transform, "Text", caption, Vector2.Zero, size - new Vector2(24, 8), fontSize, primary ? GoldText : Color.white, bold: true);
+        return button;
+    }
+
+    /// <summary>A round icon button (no caption) named after the operation it calls.</summary>
+    public static Button IconButton(Transform parent, string name, string sprite, Vector2 center, float size, Action? onClick)
+    {
+        var button = Button(parent, name, sprite, center, new Vector2(size, size), onClick);
+        var img = button.GetComponent<Engine.Image>()!;
+        img.type = ImageType.Simple;
+        img.preserveAspect = true;
+        return button;
+    }
+
+    /// <summary>
+    /// A popup: a full-screen dimmer that catches every touch behind it, a panel in the middle, a title,
+    /// and a close button named <paramref name="exitName"/> (no close button when it is null). Built hidden.
+    /// Children of the returned panel are placed relative to its centre.
+    /// </summary>
+    public static (GameObject popup, Transform panel) Popup(Transform canvas, string name, Vector2 panelSize, string title,
+        string? exitName, Action? onExit, float panelCenterY = 960f)
+    {
+        var popup = Element(canvas, name, new Vector2(540, 960), new Vector2(1080, 1920), active: false);
+        var dim = popup.AddComponent<Engine.Image>();
+        dim.color = new Color(0.02f, 0.03f, 0.09f, 0.6f);
+        var panel = Image(popup.transform, "Panel", "ui_panel", new Vector2(0, panelCenterY - 960f), panelSize);
+        panel.type = ImageType.Sliced;
+        panel.sliceBorder = 48f;
+        if (title.Length > 0)
+            Label(panel.transform, "Title", title, new Vector2(0, -panelSize.Y / 2 + 80), new Vector2(panelSize.X - 200, 90), 60f, bold: true);
+        if (exitName != null)
+            IconButton(panel.transform, exitName, "ui_close", new Vector2(panelSize.X / 2 - 70, -panelSize.Y / 2 + 70), 96f, onExit);
+        return (popup, panel.transform);
+    }
 }

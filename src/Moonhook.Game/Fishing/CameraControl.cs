@@ -1,0 +1,77 @@
+using System.Numerics;
+using Moonhook.Engine;
+using Moonhook.Game.Game;
+
+namespace Moonhook.Game.Fishing;
+
+/// <summary>
+/// The main camera: pans up from the logo to the main screen once per launch, stands at (0, 10) on the
+/// main screen, and follows the hook through a fishing game while the hook stays within x −2..2.
+/// </summary>
+public sealed class CameraControl : Component
+{
+    public const float MainScreenHeight = 10f;
+    public const float PanSeconds = 4f;
+
+    public GameObject? target;
+    public bool intro;
+    public float speed;
+    public float time;
+
+    private Camera cam = null!;
+
+    public override void Awake() => cam = GetComponent<Camera>()!;
+
+    public override void Start()
+    {
+        intro = false;
+        speed = 0.5f;
+    }
+
+    public override void LateUpdate()
+    {
+        var gm = Gamemanager.instance;
+        float dt = Time.deltaTime;
+        if (intro || gm.gameSts != -1)
+        {
+            switch (gm.gameSts)
+            {
+                case 1 or 3 or 4:
+                    if (target != null)
+                    {
+                        var p = target.transform.position;
+                        if (p.X > -2f && p.X < 2f) transform.position = p;
+                    }
+                    break;
+                case 0:
+                    transform.position = new Vector2(0f, MainScreenHeight);
+                    cam.orthographicSize = 7f;
+                    break;
+            }
+            return;
+        }
+
+        var pos = transform.position;
+        var goal = new Vector2(pos.X, MainScreenHeight);
+        transform.position = MoveTowards(pos, goal, speed * dt);
+        speed += 0.5f * dt;
+        time += dt;
+        if (time >= PanSeconds && !intro)
+        {
+            intro = true;
+            Invoke(nameof(SetGameSts), 0.3f);
+        }
+    }
+
+    public void SetGameSts() => Gamemanager.instance.gameSts = 0;
+
+    /// <summary>Fits the 9:16 picture into the window; the desktop host does this for every window size.</summary>
+    public void SetResolution() => cam.rect = Letterbox.Fit(Scene.ScreenSize.X, Scene.ScreenSize.Y);
+
+    private static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)
+    {
+        var d = to - from;
+        float len = d.Length();
+        return len <= maxStep || len == 0f ? to : from + d / len * maxStep;
+    }
+}
