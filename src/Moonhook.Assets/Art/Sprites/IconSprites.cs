@@ -167,8 +167,8 @@ internal static class IconSprites
     private static void Profile(SKCanvas c)
     {
         // The rabbit's head, small.
-        c.Translate(50, 58);
-        c.Scale(0.36f);
+        c.Translate(50, 68);
+        c.Scale(0.3f);
         c.Translate(-160, -228);
         foreach (var (x, rot) in new[] { (128f, 12f), (192f, -10f) })
         {

@@ -66,21 +66,21 @@ internal static class RewardSprites
         var body = gold ? Pal.Gold : Pal.Red;
         var light = gold ? Pal.GoldLight : Pal.RedLight;
         var rim = gold ? Pal.GoldRim : Pal.Red.Darker(0.3f);
-        float cx = w / 2f, baseY = h * (amount == null ? 0.72f : 0.6f);
-        float unit = MathF.Min(w, h) / 256f;
+        float cx = w / 2f, baseY = h * (amount == null ? 0.7f : 0.62f);
+        float unit = MathF.Min(w, h) / 200f;
         Rays(c, cx, baseY - 30 * unit, 118 * unit, body);
         // Pile from the back row to the front.
         var spots = new List<(float X, float Y, float R)>();
         int back = count / 2, front = count - back;
         for (int i = 0; i < back; i++)
-            spots.Add((cx + (i - (back - 1) / 2f) * 54 * unit, baseY - 44 * unit, 32 * unit));
+            spots.Add((cx + (i - (back - 1) / 2f) * 46 * unit, baseY - 36 * unit, 27 * unit));
         for (int i = 0; i < front; i++)
-            spots.Add((cx + (i - (front - 1) / 2f) * 58 * unit, baseY - 6 * unit, 36 * unit));
-        if (count == 1) spots = new() { (cx, baseY - 24 * unit, 46 * unit) };
+            spots.Add((cx + (i - (front - 1) / 2f) * 48 * unit, baseY - 4 * unit, 30 * unit));
+        if (count == 1) spots = new() { (cx, baseY - 20 * unit, 40 * unit) };
         var rng = new Rng(count * 13 + (gold ? 1 : 2));
         foreach (var (x, y, r) in spots) Gfx.Star(c, x, y, r, body, light, rim, rot: rng.Range(-14, 14));
         if (amount == null) return;
-        float rw = 150 * unit, rh = 46 * unit, ry = h - rh - 12 * unit;
+        float rw = 130 * unit, rh = 38 * unit, ry = h - rh - 8 * unit;
         using var ribbon = Gfx.RoundRect(cx - rw / 2, ry, rw, rh, rh / 2);
         Gfx.Glow(c, ribbon, Pal.Shadow.A(0.6f), 4);
         using (var sh = Gfx.Vertical(ry, ry + rh, new[] { Pal.Panel.Lighter(0.2f), Pal.Panel })) Gfx.FillPath(c, ribbon, sh);
