@@ -28,6 +28,7 @@ public sealed class ArtCatalog
         PlanetSprites.Register(list);
         ConstellationSprites.Register(list);
         VisitorSprites.Register(list);
+        KeyringSprites.Register(list);
         RewardSprites.Register(list);
         BadgeSprites.Register(list);
         IconSprites.Register(list);

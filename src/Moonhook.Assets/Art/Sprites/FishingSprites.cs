@@ -32,19 +32,20 @@ internal static class FishingSprites
     private static void Hook(SKCanvas c)
     {
         using var path = new SKPath();
-        path.MoveTo(32, 14);
-        path.LineTo(32, 58);
-        path.ArcTo(new SKRect(12, 40, 52, 80), 0, 160, false);
+        path.MoveTo(40, 16);
+        path.LineTo(40, 60);
+        path.ArcTo(new SKRect(12, 46, 40, 74), 0, 180, false);
+        path.LineTo(12, 54);
         using var glow = Gfx.Blurred(Pal.Gold.A(0.45f), 4, SKPaintStyle.Stroke, 9);
         c.DrawPath(path, glow);
         using var body = Gfx.Stroke(Pal.Gold, 6);
         c.DrawPath(path, body);
         using var hi = Gfx.Stroke(Pal.GoldLight, 2);
         c.Save(); c.Translate(-1.2f, -1); c.DrawPath(path, hi); c.Restore();
-        // The barb: a round bead, because friendly things are round.
-        Gfx.Sphere(c, 14, 62, 5, Pal.GoldLight, Pal.Gold, Pal.GoldRim);
+        // The point ends in a round bead, because friendly things are round.
+        Gfx.Sphere(c, 12, 52, 5.5f, Pal.GoldLight, Pal.Gold, Pal.GoldRim);
         using var eye = Gfx.Stroke(Pal.Gold, 4);
-        c.DrawCircle(32, 10, 6, eye);
+        c.DrawCircle(40, 10, 6, eye);
     }
 
     private static void CatchCircle(SKCanvas c)

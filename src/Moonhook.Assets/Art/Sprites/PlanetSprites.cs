@@ -5,7 +5,7 @@ namespace Moonhook.Assets.Art.Sprites;
 
 /// <summary>
 /// Fifty planets from one seeded recipe. The grade shows at a glance: C plain, B banded, A ringed or
-/// cratered, S glowing. Hues step by the golden angle so neighbours never look alike.
+/// cratered, S glowing. Hues spread evenly within each grade so neighbours never look alike.
 /// </summary>
 internal static class PlanetSprites
 {
@@ -34,12 +34,19 @@ internal static class PlanetSprites
     {
         var rng = new Rng(9000 + index * 31);
         char grade = SpriteNames.PlanetGrade(index);
-        float hue = (index * 137.508f + rng.Range(-8, 8)) % 360f;
+        float hue = Hue(index) + rng.Range(-4, 4);
         const float cx = Size / 2f, cy = Size / 2f;
         bool ringed = grade == 'A' && index % 2 == 1;
         float r = grade switch { 'S' => 62, 'A' when ringed => 54, _ => 70 };
-        float sat = grade switch { 'C' => rng.Range(0.28f, 0.5f), 'B' => rng.Range(0.45f, 0.65f), 'A' => rng.Range(0.55f, 0.75f), _ => rng.Range(0.7f, 0.85f) };
-        float val = rng.Range(0.78f, 0.95f);
+        // Saturation and brightness step on strides unrelated to the hue's, so two planets that land on
+        // nearby hues still differ in how vivid and how light they are.
+        int local = index - BandStart(index);
+        float satStep = local % 3 / 2f, valStep = local % 2;
+        float sat = grade switch
+        {
+            'C' => 0.36f + 0.34f * satStep, 'B' => 0.42f + 0.3f * satStep, 'A' => 0.55f + 0.25f * satStep, _ => 0.72f + 0.13f * satStep,
+        };
+        float val = valStep == 0 ? rng.Range(0.9f, 0.97f) : rng.Range(0.66f, 0.76f);
         var baseCol = Pal.Hsv(hue, sat, val);
         var light = Pal.Hsv(hue - 10, sat * 0.45f, 1f);
         var dark = Pal.Mix(Pal.Hsv(hue + 15, sat, val * 0.6f), Pal.Shadow, 0.35f);
@@ -85,6 +92,22 @@ internal static class PlanetSprites
             Gfx.Twinkle(c, cx - r * 1.05f, cy + r * 0.7f, 9, Pal.GradeS.Lighter(0.5f).A(0.9f));
         }
     }
+
+    /// <summary>
+    /// Hues spread evenly over each grade band, visited with a stride so that planets whose hues are
+    /// neighbours sit several indices apart (and so get a different saturation and brightness step).
+    /// </summary>
+    private static float Hue(int index)
+    {
+        var (first, count, stride, offset) = SpriteNames.PlanetGrade(index) switch
+        {
+            'C' => (0, 20, 3, 10f), 'B' => (20, 15, 7, 200f), 'A' => (35, 10, 3, 280f), _ => (45, 5, 2, 40f),
+        };
+        int local = index - first;
+        return (offset + local * stride % count * 360f / count) % 360f;
+    }
+
+    private static int BandStart(int index) => SpriteNames.PlanetGrade(index) switch { 'C' => 0, 'B' => 20, 'A' => 35, _ => 45 };
 
     private static void Mottle(SKCanvas c, ref Rng rng, float cx, float cy, float r, float hue, float sat, float val)
     {

@@ -175,9 +175,9 @@ internal static class RabbitDraw
         using (var p = new SKPath())
         {
             // Tapered shaft from the butt to the tip.
-            p.MoveTo(-26, -6); p.LineTo(284, -2); p.LineTo(284, 2); p.LineTo(-26, 6); p.Close();
+            p.MoveTo(-26, -8); p.LineTo(284, -3); p.LineTo(284, 3); p.LineTo(-26, 8); p.Close();
             Gfx.Glow(c, p, Pal.Shadow.A(0.3f), 3);
-            using var sh = SKShader.CreateLinearGradient(new SKPoint(0, -6), new SKPoint(0, 6),
+            using var sh = SKShader.CreateLinearGradient(new SKPoint(0, -8), new SKPoint(0, 8),
                 new[] { shaft.Lighter(0.45f), shaft, shaft.Darker(0.35f) }, null, SKShaderTileMode.Clamp);
             Gfx.FillPath(c, p, sh);
         }

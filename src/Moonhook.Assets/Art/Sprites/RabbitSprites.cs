@@ -23,7 +23,7 @@ internal static class RabbitSprites
         s.Add(SpriteNames.RabbitGood, 320, 440, c => RabbitDraw.Whole(c,
             new Pose(EarLeft: 6, EarRight: -6, ArmLeft: 120, ArmRight: -120, Eyes: Eyes.Happy, Rod: false, OpenMouth: true)));
         s.Add(SpriteNames.RabbitBad, 320, 440, c => RabbitDraw.Whole(c,
-            new Pose(EarLeft: 55, EarRight: -58, ArmLeft: -10, ArmRight: 10, Head: -6, Eyes: Eyes.Sad, Rod: false)));
+            new Pose(EarLeft: 30, EarRight: -24, ArmLeft: -10, ArmRight: 10, Head: -6, Eyes: Eyes.Sad, Rod: false)));
         s.Add(SpriteNames.GachaRabbitRest, 320, 440, GachaRest);
         s.Add(SpriteNames.GachaRabbitDraw, 320, 440, GachaDraw);
     }
