@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Moonhook.Assets.Art;
 using Moonhook.Assets.Audio;
 
 namespace Moonhook.Desktop;
@@ -19,6 +20,18 @@ public static class AssetCommands
             return 0;
         }));
         root.Subcommands.Add(sound);
+
+        var sheetFile = new Option<string>("--sheet") { Description = "PNG file for the contact sheet of every sprite", Required = true };
+        var art = new Command("art", "Draw every sprite onto one labelled contact sheet") { sheetFile };
+        art.SetAction(r => Guard(() =>
+        {
+            string file = Path.GetFullPath(r.GetValue(sheetFile)!);
+            CheckFolder(Path.GetDirectoryName(file)!, "--sheet");
+            ContactSheet.Write(file);
+            Console.WriteLine($"contact sheet written to {file}");
+            return 0;
+        }));
+        root.Subcommands.Add(art);
     }
 
     private static void CheckFolder(string dir, string option)

@@ -30,12 +30,13 @@ public sealed class TextureStore : IDisposable
         {
             var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var tex = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            // Sprites are drawn at 1–2× their texture's density in the default window; bilinear is
+            // enough, and mipmaps would double the start-up upload on software renderers.
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
             if (textures.Remove(name, out var old)) Raylib.UnloadTexture(old);
             textures[name] = tex;
             if (sliceBorder > 0) borders[name] = sliceBorder; else borders.Remove(name);
-            Bytes += (long)width * height * 4 * 4 / 3;
+            Bytes += (long)width * height * 4;
         }
     }
 

@@ -54,7 +54,7 @@ public static class WindowHost
         var sounds = AssetLoader.CreateSoundSource(log);
         using var audio = new RaylibAudio(sounds, log, () => Raylib.GetTime());
         using var textures = new TextureStore(log);
-        AssetLoader.UploadArt(textures, log);
+        AssetLoader.UploadArt(textures, options.DataDir, log);
         using var fonts = new FontSet(options.FontPath, log);
         using var atlas = new GlyphAtlas(fonts, log);
         using var text = new AtlasTextDrawer(atlas);
