@@ -90,7 +90,7 @@ public sealed partial class Gamemanager : Component
     public string[] CScript = [];
     public string[] pType = [];
     public string[] pName = [];
-    public int[] pSize = [];
+    public float[] pSize = [];
     public float[] pSpeed = [];
     public string[] pSprite = [];
     public Template[] Stars = [];

@@ -1,4 +1,5 @@
 using Moonhook.Engine;
+using Moonhook.Game.Game;
 using Moonhook.Game.Startup;
 
 namespace Moonhook.Game.Hosting;
@@ -15,5 +16,5 @@ public static class GameScenes
     }
 
     /// <summary>The object whose fields the state file reports: the game manager once it exists.</summary>
-    public static Func<object?> StateRoot = () => null;
+    public static Func<object?> StateRoot = () => Gamemanager.instance;
 }

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Moonhook.Engine;
+using Moonhook.Game.Game;
+
+namespace Moonhook.Game.Fishing;
+
+/// <summary>
+/// The world of the game: the sky, the moon with the rabbit, the hook on its pivot at the rod's tip, the
+/// rising field below and the camera that pans, follows and zooms.
+/// </summary>
+public static class FishingScene
+{
+    /// <summary>The pivot sits at the rod's tip, straight above the middle of the field.</summary>
+    public static readonly Vector2 PivotPosition = new(0f, 8f);
+    public const float RopeLength = 9f;
+    /// <summary>Where the camera starts its opening pan: the pan climbs 6 units in its 4 s.</summary>
+    public static readonly Vector2 CameraStart = new(0f, 4f);
+    public const float FieldPieceHeight = 14f;
+
+    public static void Build(SceneContext ctx)
+    {
+        var scene = ctx.scene;
+        var gm = ctx.gm;
+
+        var camObj = scene.CreateObject("Main Camera");
+        camObj.transform.localPosition = CameraStart;
+        camObj.AddComponent<Camera>();
+        var cameraControl = camObj.AddComponent<CameraControl>();
+
+        // The rising field: three pieces one view high, each piece's lower neighbour has the next index.
+        var strip = scene.CreateObject("Background");
+        var pieces = new Transform[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var piece = scene.CreateObject("BackgroundPiece" + i, strip.transform);
+            piece.transform.localPosition = new Vector2(0f, 2f - i * FieldPieceHeight);
+            Sprite(piece, "field_bg_" + i, new Vector2(FieldPieceHeight * 9f / 16f + 0.2f, FieldPieceHeight + 0.02f), -200);
+            pieces[i] = piece.transform;
+        }
+        var background = strip.AddComponent<Background>();
+        background.sprites = pieces;
+        background.startIndex = 2;
+        background.endIndex = 0;
+        background.speed = ctx.content.backgroundSpeed;
+
+        // The main screen's sky covers the view above the moon; its lower edge fades into the field.
+        var sky = scene.CreateObject("Sky");
+        sky.transform.localPosition = new Vector2(0f, 10f);
+        Sprite(sky, "sky_main", new Vector2(8.2f, 14.6f), -150);
+
+        var moon = scene.CreateObject("Moon");
+        moon.transform.localPosition = new Vector2(0f, 3.6f);
+        Sprite(moon, "moon", new Vector2(6.4f, 6.4f), -50);
+
+        // The rabbit sits on the moon's crown with its rod reaching out to the pivot.
+        var rabbit = scene.CreateObject("Rabbit");
+        rabbit.transform.localPosition = new Vector2(-0.98f, 7.74f);
+        Sprite(rabbit, "rabbit", new Vector2(2.195f, 2.3f), 10);
+        gm.RobObj = rabbit;
+
+        var pivot = scene.CreateObject("Point");
+        pivot.transform.localPosition = PivotPosition;
+        var point = pivot.AddComponent<Point>();
+        point.defaultSpeed = ctx.content.hookDefaultSpeed;
+        gm.point = point;
+        Sprite(scene.CreateObject("HookPivot", pivot.transform), "hook_pivot", new Vector2(0.3f, 0.3f), 12);
+
+        var rope = scene.CreateObject("Rope", pivot.transform);
+        rope.transform.localPosition = new Vector2(0f, -RopeLength / 2f);
+        Sprite(rope, "rope_segment", new Vector2(0.06f, RopeLength), 11);
+
+        var hook = scene.CreateObject("Hook", pivot.transform);
+        hook.transform.localPosition = new Vector2(0f, -RopeLength);
+        Sprite(hook, "hook", new Vector2(0.45f, 0.68f), 13);
+        cameraControl.target = hook;
+
+        var circle = scene.CreateObject("NeedleCircle", hook.transform);
+        circle.tag = "NeedleCircle";
+        circle.AddComponent<CircleCollider2D>().radius = 1f;
+        var circleImg = scene.CreateObject("NeedleCircleImg", circle.transform);
+        Sprite(circleImg, "catch_circle", new Vector2(2f, 2f), 9);
+        circle.SetActive(false);
+
+        gm.needleObj = Placeholder(scene, "needleObj", hook.transform);
+        gm.needle2Obj = Placeholder(scene, "needle2Obj", hook.transform);
+        gm.Skill0Obj = Placeholder(scene, "Skill0Obj", null);
+        gm.Skill1Obj = Placeholder(scene, "Skill1Obj", null);
+        gm.Skill1CircleObj = Placeholder(scene, "Skill1CircleObj", hook.transform);
+
+        var shooting = scene.CreateObject("ShootingStar");
+        Sprite(shooting, "shooting_star", new Vector2(2.4f, 0.6f), -40).additive = true;
+        gm.shootingStar = shooting.AddComponent<Effects.ShootingStar>();
+
+        var paticles = scene.CreateObject("PaticleManager").AddComponent<Effects.PaticleManager>();
+        var aurora = scene.CreateObject("BlueAurora", null, active: false);
+        aurora.transform.localPosition = new Vector2(0f, 14f);
+        for (int i = 0; i < 3; i++)
+        {
+            var curtain = scene.CreateObject("Curtain" + i, aurora.transform);
+            curtain.transform.localPosition = new Vector2((i - 1) * 2.2f, i == 1 ? 0.6f : 0f);
+            var r = Sprite(curtain, "particle_aurora", new Vector2(5f, 2.6f), -120);
+            r.additive = true;
+            r.color = Color.FromHex(i == 1 ? "#7FE8FF" : "#8C7CF0").WithAlpha(0f);
+        }
+        aurora.AddComponent<Effects.AuroraGlow>();
+        paticles.effects[Effects.PaticleManager.AuroraEffect] = aurora;
+        gm.paticleManager = paticles;
+    }
+
+    private static SpriteRenderer Sprite(GameObject go, string sprite, Vector2 size, int order)
+    {
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.size = size;
+        r.sortingOrder = order;
+        return r;
+    }
+
+    private static GameObject Placeholder(Scene scene, string name, Transform? parent)
+    {
+        return scene.CreateObject(name, parent, active: false);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Moonhook.Game.Game;
+
+/// <summary>
+/// Operations the main loop already calls in their places whose rules come with later parts of the
+/// game (constellations, quests, rewards, visitors, tutorial, the fishing game itself). Each is empty
+/// until its subsystem lands.
+/// </summary>
+public sealed partial class Gamemanager
+{
+    // Constellations and the sky
+    public void CreateLumicles() { }
+    public void SkyStarMove() { }
+    public void SetLumicle() { }
+
+    // Keyrings
+    public void CreateKeyrings() { }
+
+    // Day change, connection and free rewards
+    public void DayChangeRules() { }
+    public void FreeRewardCheck() { }
+    public void ClickDailyPopup() { }
+    public void ClickDailyPopupExit() { }
+
+    // Level and quests
+    public void LevelCheck() { }
+    public void DayQuestCheck() { }
+    public void AccQuestCheck() { }
+
+    // Visitors and their gifts
+    public void SpaceManSpawn() { }
+    public void SpaceShipSpawn() { }
+    public void MiniPlanetSpawn() { }
+    public void ClickGiftPopupExit() { }
+    public void ClickGiftPopup2Exit() { }
+    public void ClickFriendPopup0Exit() { }
+    public void ClickFriendPopup1Exit() { }
+    public void ClickFriendPopup2Exit() { }
+
+    // Tutorial
+    public void TutorialUpdate() { }
+
+    // Reward table and gacha
+    public void ClickRewardPopupExit() { }
+    public void ClickRewardPopup2Exit() { }
+    public void ClickGachaPlay1Exit() { }
+    public void ClickGachaPlay2Exit() { }
+    public void ClickGachaPlay3Exit() { }
+
+    // Planet choice, shop, collection book
+    public void ClickPlanetSelectPopupExit() { }
+    public void ClickShopPopupExit() { }
+    public void ClickDogamPopupExit() { }
+
+    // The fishing game and its fly-in stars
+    public void FishingGameWork() { }
+    public void TutorialFishingGameWork() { }
+    public void CollectStarClock() { }
+
+    // Typed subtitle of the main screen
+    public void RestartSubtitle() { }
+}
+
+public sealed partial class Gamemanager
+{
+    // Main-screen controls whose popups come later
+    public void ClickPlanetSelectPopup() { }
+    public void ClickProfilePopup() { }
+    public void ClickQuestPopup() { }
+    public void ClickDogamPopup() { }
+    public void ClickShopPopup() { }
+    public void ClickAdsStarGold() { }
+    public void ClickAdsStarRed() { }
+    public void ClickFreeRewardPopup() { }
+    public void EndInGame() { }
+}
