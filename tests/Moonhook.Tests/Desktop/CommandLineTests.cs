@@ -12,7 +12,7 @@ public sealed class TempFolder : IDisposable
     public void Dispose() { try { Directory.Delete(Path, true); } catch (IOException) { } catch (UnauthorizedAccessException) { } }
 }
 
-[Collection("command line")]
+[Collection("scene")]
 public class CommandLineTests
 {
     [Theory]

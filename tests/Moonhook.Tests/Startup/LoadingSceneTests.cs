@@ -3,6 +3,7 @@ using Moonhook.Game.Hosting;
 
 namespace Moonhook.Tests.Startup;
 
+[Collection("scene")]
 public class LoadingSceneTests
 {
     private static Label LabelNamed(HeadlessHost h, string name) => h.Scene.FindActive(name)!.GetComponent<Label>()!;
