@@ -54,7 +54,6 @@ public sealed partial class Gamemanager
     // The fishing game and its fly-in stars
     public void FishingGameWork() { }
     public void TutorialFishingGameWork() { }
-    public void CollectStarClock() { }
 
     // Typed subtitle of the main screen
     public void RestartSubtitle() { }
