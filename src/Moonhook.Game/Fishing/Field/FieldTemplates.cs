@@ -75,8 +75,8 @@ public static class FieldTemplates
         var e = go.AddComponent<Enemy>();
         e.type = kind;
 
-        var burstObj = scene.CreateObject("BlueBurst", go.transform);
-        var burst = burstObj.AddComponent<ParticleEffect>();
+        // The burst sits on the enemy itself: an object without children shows and hides for free.
+        var burst = go.AddComponent<ParticleEffect>();
         burst.settings = new ParticleSettings
         {
             sprite = "particle_sparkle",
