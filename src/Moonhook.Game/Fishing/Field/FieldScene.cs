@@ -133,22 +133,25 @@ public static class FieldScene
             if (i < 2)
             {
                 int skill = i;
-                var b = UiBuilder.Button(hud, "SkillButton" + i, "particle_glow", center, new Vector2(160, 160), () => gm.ClickSkill(skill),
-                    colors[i].WithAlpha(0.55f));
-                b.GetComponent<Image>()!.type = ImageType.Simple;
-                holder = b.gameObject;
+                holder = UiBuilder.Button(hud, "SkillButton" + i, null, center, new Vector2(168, 168), () => gm.ClickSkill(skill),
+                    Color.clear).gameObject;
             }
             else
             {
-                var badge = UiBuilder.Image(hud, "SkillButton" + i, "particle_glow", center, new Vector2(160, 160), colors[i].WithAlpha(0.45f));
-                badge.raycastTarget = false;
-                holder = badge.gameObject;
+                holder = UiBuilder.Element(hud, "SkillButton" + i, center, new Vector2(168, 168));
             }
-            var icon = UiBuilder.Image(holder.transform, "Icon", icons[i], Vector2.Zero, new Vector2(118, 118));
+            // A halo in the skill's colour behind a rounded panel plate, the icon on top.
+            var halo = UiBuilder.Image(holder.transform, "Halo", "particle_glow", Vector2.Zero, new Vector2(240, 240), colors[i].WithAlpha(0.8f));
+            halo.raycastTarget = false;
+            var plate = UiBuilder.Image(holder.transform, "Plate", "ui_panel", Vector2.Zero, new Vector2(148, 148));
+            plate.type = ImageType.Sliced;
+            plate.sliceBorder = 56f;
+            plate.raycastTarget = false;
+            var icon = UiBuilder.Image(holder.transform, "Icon", icons[i], Vector2.Zero, new Vector2(112, 112));
             icon.preserveAspect = true;
             icon.raycastTarget = false;
 
-            var pill = UiBuilder.Image(holder.transform, "CountPill", "ui_panel", new Vector2(-52, 50), new Vector2(84, 56), UiBuilder.Panel);
+            var pill = UiBuilder.Image(holder.transform, "CountPill", "ui_panel", new Vector2(-58, 56), new Vector2(84, 56), UiBuilder.Panel);
             pill.type = ImageType.Sliced;
             pill.sliceBorder = 24f;
             pill.raycastTarget = false;

@@ -8,7 +8,7 @@ public sealed record StarLook(string name, string sprite, float size, int type, 
 
 /// <summary>
 /// The templates of everything in the field. Sizes are world units (one ≈ 68 px at 540 × 960): coins
-/// about 0.5, big stars 0.82, enemies 0.68. Triggers are a little smaller than the pictures, whose
+/// about 0.56, big stars 0.86, enemies 0.72. Triggers are a little smaller than the pictures, whose
 /// edges are soft glow.
 /// </summary>
 public static class FieldTemplates
@@ -19,19 +19,20 @@ public static class FieldTemplates
     /// <summary>Single-star pool kinds 0..5: three coin looks of rising worth, the small gold star, two big stars.</summary>
     public static readonly StarLook[] SingleStars =
     [
-        new("StarCoin0", "star_coin_0", 0.5f, Stars.Coin, 1, 0, StarOrder),
-        new("StarCoin1", "star_coin_1", 0.52f, Stars.Coin, 1, 1, StarOrder),
-        new("StarCoin2", "star_coin_2", 0.5f, Stars.Coin, 2, 2, StarOrder),
-        new("StarGoldSmall", "star_gold_small", 0.5f, Stars.Gold, 1, 3, StarOrder),
-        new("StarXL0", "star_xl_0", 0.82f, Stars.Coin, 5, 4, BigStarOrder),
-        new("StarXL1", "star_xl_1", 0.82f, Stars.Gold, 3, 5, BigStarOrder),
+        new("StarCoin0", "star_coin_0", 0.56f, Stars.Coin, 1, 0, StarOrder),
+        new("StarCoin1", "star_coin_1", 0.56f, Stars.Coin, 1, 1, StarOrder),
+        new("StarCoin2", "star_coin_2", 0.54f, Stars.Coin, 2, 2, StarOrder),
+        new("StarGoldSmall", "star_gold_small", 0.56f, Stars.Gold, 1, 3, StarOrder),
+        new("StarXL0", "star_xl_0", 0.86f, Stars.Coin, 5, 4, BigStarOrder),
+        new("StarXL1", "star_xl_1", 0.86f, Stars.Gold, 3, 5, BigStarOrder),
     ];
 
     public static readonly StarLook RedStar = new("StarRed", "star_red", 0.56f, Stars.Red, 1, Stars.RedStar, BigStarOrder);
-    public static readonly StarLook Member = new("StarMember", "star_member", 0.44f, Stars.Coin, 1, Stars.FormationMember, StarOrder);
-    public static readonly StarLook GoldMember = new("StarMemberGold", "star_gold_small", 0.5f, Stars.Gold, 1, Stars.FormationMember, StarOrder);
+    public static readonly StarLook Member = new("StarMember", "star_member", 0.5f, Stars.Coin, 1, Stars.FormationMember, StarOrder);
+    public static readonly StarLook GoldMember = new("StarMemberGold", "star_gold_small", 0.58f, Stars.Gold, 1, Stars.FormationMember, StarOrder);
 
-    public const float EnemySize = 0.68f;
+    public const float FormationGlowSize = 3.6f;
+    public const float EnemySize = 0.72f;
 
     public static Template Star(StarLook look) => new(look.name, (scene, parent) => BuildStar(scene, parent, look, active: false));
 
@@ -98,6 +99,11 @@ public static class FieldTemplates
     {
         var go = scene.CreateObject("Formation" + FormationShapes.Names[kind], parent, active: false);
         var spots = FormationShapes.Of(kind);
+        // A soft glow behind the members makes the group read as one picture in a busy field.
+        var glow = scene.CreateObject("Glow", go.transform);
+        var halo = Sprite(glow, "particle_glow", FormationGlowSize, StarOrder - 1);
+        halo.additive = true;
+        halo.color = Color.FromHex("#FFE6A0").WithAlpha(0.22f);
         var f = go.AddComponent<InGameStars>();
         f.type = kind;
         f.star = new GameObject[spots.Length];
