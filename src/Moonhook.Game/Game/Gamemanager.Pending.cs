@@ -12,10 +12,6 @@ public sealed partial class Gamemanager
     public void SavePlayerDataToJson() { }
     public void SavePlayerData2ToJson() { }
     public void SaveFreeRewardToJson() { }
-    public void ClickSettingPopup() { }
-    public void ClickSettingPopupExit() { }
-    public void ClickMenuPopupPopupExit() { }
-    public void ClickMenuPopupPopup() { }
 }
 }
 
