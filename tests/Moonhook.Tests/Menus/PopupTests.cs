@@ -152,6 +152,12 @@ public class PopupTests
         Assert.False(m.Shown("QAPop0"));
         Assert.False(m.Shown("QAPop1"));
         Assert.False(m.Gm.popupSts);
+
+        // The next opening starts on the settings themselves, with nothing over their close button.
+        m.Gm.ClickSettingPopup();
+        Assert.All(m.Gm.QAPop, p => Assert.False(p.activeSelf));
+        m.Tap("ClickSettingPopupExit");
+        Assert.False(m.Gm.SettingPopup.activeSelf);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public static class MenuScene
         var settings = BuildSettingPopup(ctx);
         gm.SettingPopup = settings.popup;
         gm.QAPop = BuildQAPages(settings.popup.transform, gm);
+        settings.popup.GetComponent<SettingPopupView>()!.pages = gm.QAPop;
         gm.MenuPopup = BuildMenuPopup(ctx.popups, gm);
         gm.ReviewPopup = BuildReviewPopup(ctx.popups, gm);
 
@@ -40,7 +41,7 @@ public static class MenuScene
         var eftVolume = VolumeRow(panel, "eftVolume", "Sounds", -280);
 
         var buttonSize = new Vector2(620, 130);
-        var fullScreen = UiBuilder.TextButton(panel, nameof(Gamemanager.ClickFullScreen), FullScreenCaption.Off,
+        var fullScreen = UiBuilder.TextButton(panel, nameof(Gamemanager.ClickFullScreen), SettingPopupView.Off,
             new Vector2(0, -110), buttonSize, gm.ClickFullScreen, primary: false);
         UiBuilder.TextButton(panel, nameof(Gamemanager.ClickLangSettingPopup), "Language",
             new Vector2(0, 45), buttonSize, gm.ClickLangSettingPopup, primary: false);
@@ -52,7 +53,7 @@ public static class MenuScene
         UiBuilder.Label(panel, "Version", "Version " + ctx.scene.services.app.Version, new Vector2(0, 560),
             new Vector2(600, 50), 34f, UiBuilder.Muted);
 
-        popup.AddComponent<FullScreenCaption>().label = fullScreen.gameObject.GetComponentInChildren<Label>()!;
+        popup.AddComponent<SettingPopupView>().fullScreenCaption = fullScreen.gameObject.GetComponentInChildren<Label>()!;
         return (popup, backVolume, eftVolume);
     }
 
@@ -68,7 +69,8 @@ public static class MenuScene
 
     /// <summary>
     /// Page 0 lists the questions; pages 1… answer one each. They live inside the settings popup, so
-    /// closing the settings (also by the back key) takes any open page off the screen with it.
+    /// closing the settings (also by the back key) takes any open page off the screen with it, and the
+    /// next opening starts without them.
     /// </summary>
     private static GameObject[] BuildQAPages(Transform settingPopup, Gamemanager gm)
     {
@@ -153,17 +155,27 @@ public static class MenuScene
     }
 }
 
-/// <summary>Keeps the full-screen switch's caption true to the window, which F11 can also change.</summary>
-public sealed class FullScreenCaption : Component
+/// <summary>
+/// The settings popup's own upkeep: it always opens on its first page (help pages left open when the
+/// settings were closed, for instance by the back key, are put away), and the full-screen switch's
+/// caption stays true to the window, which F11 can also change.
+/// </summary>
+public sealed class SettingPopupView : Component
 {
     public const string On = "Full screen: on";
     public const string Off = "Full screen: off";
 
-    public Label label = null!;
+    public Label fullScreenCaption = null!;
+    public GameObject[] pages = [];
+
+    public override void OnEnable()
+    {
+        foreach (var page in pages) page.SetActive(false);
+    }
 
     public override void Update()
     {
         // Constant texts: nothing is built per frame, and the label relays out only when the state flips.
-        label.text = scene.services.app.FullScreen ? On : Off;
+        fullScreenCaption.text = scene.services.app.FullScreen ? On : Off;
     }
 }
