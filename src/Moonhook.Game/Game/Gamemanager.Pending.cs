@@ -4,8 +4,6 @@ namespace Moonhook.Game.Game
 // each goes when its real piece is merged.
 public sealed partial class Gamemanager
 {
-    public void LangCheck() { }
-    public void SetCNameLang() { }
     public void LoadPlayerDataToJson() { }
     public void LoadPlayerData2ToJson() { }
     public void LoadFreeRewardToJson() { }
