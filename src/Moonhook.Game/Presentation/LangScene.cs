@@ -24,7 +24,8 @@ public static class LangScene
     {
         var gm = ctx.gm;
         // Once per scene: a second call would add a second prompt and a second table owner.
-        if (gm.LangSettingPopup != null && gm.LangSettingPopup.name == PopupName && gm.LangSettingPopup.scene == ctx.scene) return;
+        var existing = LangManager.instance;
+        if (existing is not null && existing.scene == ctx.scene && !existing.gameObject.destroyed) return;
         ctx.scene.CreateObject("LangManager").AddComponent(new LangManager { msgTot = LangMessages.Count });
 
         var (popup, panel) = UiBuilder.Popup(ctx.top, PopupName, new Vector2(860, 1060), " ", null, null);
