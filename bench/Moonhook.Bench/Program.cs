@@ -13,6 +13,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "main") return MainScreen(args.Length > 1 && int.TryParse(args[1], out int mf) ? mf : 2000);
         int objects = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 2000;
         int frames = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 2000;
         string folder = Path.Combine(Path.GetTempPath(), "moonhook-bench-" + Environment.ProcessId);
@@ -66,6 +67,32 @@ public static class Program
         {
             try { Directory.Delete(folder, true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>A main-screen frame of the real game scene, with its per-frame save checks.</summary>
+    private static int MainScreen(int frames)
+    {
+        using var host = new HeadlessHost(startScene: "InGame");
+        var gm = Moonhook.Game.Game.Gamemanager.instance;
+        gm.Tutorial = true;
+        gm.selectLang = "EN";
+        host.RunUntil(() => gm.gameSts == 0, 600, "main screen");
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 1.0) host.Step();
+        var times = new double[frames];
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            host.Step();
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        Array.Sort(times);
+        Console.WriteLine($"main-screen frame of the game scene ({host.Scene.ObjectCount} objects, saves checked every frame), {frames} frames (headless)");
+        Console.WriteLine($"  mean {times.Average():F3} ms   median {times[frames / 2]:F3} ms   p95 {times[(int)(frames * 0.95)]:F3} ms   max {times[^1]:F3} ms");
+        Console.WriteLine($"  allocated {bytes / (double)frames:F1} bytes per frame");
+        return 0;
     }
 
     private static readonly float Radius = float.TryParse(Environment.GetEnvironmentVariable("BENCH_RADIUS"), System.Globalization.CultureInfo.InvariantCulture, out var r) ? r : 0.15f;

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Moonhook.Engine;
+using Moonhook.Game.Game;
 using Moonhook.Game.Hosting;
 
 namespace Moonhook.Desktop;
@@ -21,7 +22,14 @@ public static class GameRun
         log.Info($"Moonhook {AppVersion}, data folder {options.DataDir}{(options.Seed is int s ? $", seed {s}" : "")}");
         try
         {
+            // A bad content table stops the game before the window opens, with one line naming it.
+            GameContent.Load(ContentFolder.Locate());
             return options.Headless ? RunHeadless(options, log) : WindowHost.Run(options, log);
+        }
+        catch (GameContentException e)
+        {
+            log.Error("the game's content is damaged: " + e.Message);
+            return 1;
         }
         catch (ScriptException e)
         {

@@ -42,6 +42,8 @@ public sealed class FilePreferences : IPreferences
         catch (IOException) { return path; }
     }
 
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     public string FilePath => path;
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -54,7 +56,7 @@ public sealed class FilePreferences : IPreferences
         values[key] = value;
         try
         {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, Indented));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
