@@ -37,7 +37,6 @@ public sealed partial class Gamemanager
         FitLoaded(loaded, services.log);
         playerData = loaded;
         CopyFrom(playerData);
-        playerDataFile.Remember(playerData);
     }
 
     public void LoadPlayerData2ToJson()
@@ -48,7 +47,6 @@ public sealed partial class Gamemanager
         FitLoaded(loaded, services.log);
         playerData2 = loaded;
         CopyFrom(playerData2);
-        playerData2File.Remember(playerData2);
     }
 
     public void LoadFreeRewardToJson()
@@ -59,7 +57,6 @@ public sealed partial class Gamemanager
         FitLoaded(loaded, services.log);
         freeReward = loaded;
         CopyFrom(freeReward);
-        freeRewardFile.Remember(freeReward);
     }
 
     // The saves run every frame: copying references and comparing bytes, a file only when content changed.

@@ -18,7 +18,7 @@ public static class SaveCodec
     // The instance the next deserialisation fills instead of constructing a new one.
     [ThreadStatic] private static object? fillTarget;
 
-    /// <summary>Public fields, written in declaration order; unknown members are skipped on reading.</summary>
+    /// <summary>For reading: public fields by their names; unknown members are skipped.</summary>
     public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
@@ -28,22 +28,22 @@ public static class SaveCodec
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FillExisting } },
     };
 
-    /// <summary>Writer settings matching <see cref="Options"/>, for writing into a reused buffer.</summary>
+    /// <summary>One member per line.</summary>
     public static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
     public static JsonTypeInfo<T> TypeInfo<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
 
     /// <summary>The indented JSON of a record as UTF-8 bytes.</summary>
-    public static byte[] ToJsonBytes<T>(T record)
+    public static byte[] ToJsonBytes(ISaveRecord record)
     {
         var buffer = new ArrayBufferWriter<byte>(2048);
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
-            JsonSerializer.Serialize(writer, record, TypeInfo<T>());
+            record.WriteJson(writer);
         return buffer.WrittenSpan.ToArray();
     }
 
     /// <summary>The file content for a record: Base64 of the UTF-8 of its indented JSON, no line breaks.</summary>
-    public static string Encode<T>(T record) => Convert.ToBase64String(ToJsonBytes(record));
+    public static string Encode(ISaveRecord record) => Convert.ToBase64String(ToJsonBytes(record));
 
     /// <summary>The JSON text a file holds, or null with a reason when it is not Base64 of UTF-8.</summary>
     public static string? DecodeToJson(string content, out string? error)
@@ -67,22 +67,26 @@ public static class SaveCodec
     /// Base64, not UTF-8, not JSON, a member of the wrong type); <paramref name="into"/> may then be
     /// partly overwritten, so pass a fresh instance per attempt.
     /// </summary>
-    public static bool TryDecode<T>(string content, T into, out string? error) where T : class
+    public static bool TryDecode<T>(string content, T into, out string? error) where T : class =>
+        TryDecode(content, into, out _, out error);
+
+    /// <summary>As <see cref="TryDecode{T}(string, T, out string?)"/>, also giving the JSON text that was read.</summary>
+    public static bool TryDecode<T>(string content, T into, out string? json, out string? error) where T : class
     {
-        string? json = DecodeToJson(content, out error);
+        json = DecodeToJson(content, out error);
         if (json == null) return false;
 
         fillTarget = into;
         try
         {
-            T? read = JsonSerializer.Deserialize(json, TypeInfo<T>());
+            object? read = JsonSerializer.Deserialize(json, Options.GetTypeInfo(into.GetType()));
             if (read == null) { error = "the JSON is null"; return false; }
             if (!ReferenceEquals(read, into)) { error = "the JSON is not an object"; return false; }
             return true;
         }
         catch (JsonException e)
         {
-            error = "not valid JSON for " + typeof(T).Name + ": " + e.Message;
+            error = "not valid JSON for " + into.GetType().Name + ": " + e.Message;
             return false;
         }
         finally

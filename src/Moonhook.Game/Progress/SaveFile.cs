@@ -1,6 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
+using System.Text;
 using Moonhook.Engine;
 
 namespace Moonhook.Game.Progress;
@@ -15,9 +15,8 @@ namespace Moonhook.Game.Progress;
 /// <c>name.corrupt-yyyyMMdd-HHmmss</c> and <c>name.bak</c> is tried, and a good backup is put back in its
 /// place. A missing or unreadable file, or no usable backup, leaves the caller's values (the scene's).
 /// </remarks>
-public sealed class SaveFile<T> where T : class
+public sealed class SaveFile<T> where T : class, ISaveRecord
 {
-    private readonly JsonTypeInfo<T> typeInfo = SaveCodec.TypeInfo<T>();
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
     private Utf8JsonWriter? writer;
     private byte[] lastJson = [];
@@ -48,9 +47,10 @@ public sealed class SaveFile<T> where T : class
         if (content == null) return null;
 
         T record = fresh();
-        if (SaveCodec.TryDecode(content, record, out string? error))
+        if (SaveCodec.TryDecode(content, record, out string? json, out string? error))
         {
             if (!backupDone) KeepBackup(folder, content, log);
+            RememberFile(json!);
             return record;
         }
 
@@ -59,14 +59,11 @@ public sealed class SaveFile<T> where T : class
         return LoadBackup(folder, fresh, log);
     }
 
-    /// <summary>Takes a loaded record's content as the file's current content (no write until it changes).</summary>
-    public void Remember(T record)
-    {
-        Serialize(record);
-        RememberBuffer();
-    }
-
-    /// <summary>Writes the record unless its content equals what was last written or loaded. True when written.</summary>
+    /// <summary>
+    /// Writes the record unless its content equals what was last written or loaded. A file that loaded
+    /// but differs from what this build writes (members missing, lists refitted) is written at the first save.
+    /// True when written.
+    /// </summary>
     public bool Save(string folder, T record, GameLog log)
     {
         Serialize(record);
@@ -92,15 +89,19 @@ public sealed class SaveFile<T> where T : class
         buffer.ResetWrittenCount();
         if (writer == null) writer = new Utf8JsonWriter(buffer, SaveCodec.WriterOptions);
         else writer.Reset(buffer);
-        JsonSerializer.Serialize(writer, record, typeInfo);
+        record.WriteJson(writer);
         writer.Flush();
     }
 
-    private void RememberBuffer()
+    private void RememberBuffer() => Remember(buffer.WrittenSpan);
+
+    private void RememberFile(string json) => Remember(Encoding.UTF8.GetBytes(json));
+
+    private void Remember(ReadOnlySpan<byte> json)
     {
-        if (lastJson.Length < buffer.WrittenCount) lastJson = new byte[buffer.WrittenCount * 2];
-        buffer.WrittenSpan.CopyTo(lastJson);
-        lastLength = buffer.WrittenCount;
+        if (lastJson.Length < json.Length) lastJson = new byte[json.Length * 2];
+        json.CopyTo(lastJson);
+        lastLength = json.Length;
     }
 
     private T? LoadBackup(string folder, Func<T> fresh, GameLog log)
@@ -113,9 +114,10 @@ public sealed class SaveFile<T> where T : class
         }
         string? content = TryRead(bak, log);
         T record = fresh();
-        if (content == null || !SaveCodec.TryDecode(content, record, out string? error))
+        string? json = null, error = "unreadable";
+        if (content == null || !SaveCodec.TryDecode(content, record, out json, out error))
         {
-            log.Warning($"save: {BackupName} does not decode either; {FileName} starts from the game's starting values");
+            log.Warning($"save: {BackupName} does not decode either ({error}); {FileName} starts from the game's starting values");
             return null;
         }
 
@@ -126,6 +128,7 @@ public sealed class SaveFile<T> where T : class
             log.Warning($"save: cannot restore {FileName} from {BackupName}: {e.Message}");
         }
         backupDone = true;
+        RememberFile(json!);
         log.Info($"save: {FileName} loaded from {BackupName}");
         return record;
     }
