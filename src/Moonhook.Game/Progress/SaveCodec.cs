@@ -31,8 +31,6 @@ public static class SaveCodec
     /// <summary>One member per line.</summary>
     public static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
-    public static JsonTypeInfo<T> TypeInfo<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
-
     /// <summary>The indented JSON of a record as UTF-8 bytes.</summary>
     public static byte[] ToJsonBytes(ISaveRecord record)
     {
