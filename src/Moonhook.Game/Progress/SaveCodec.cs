@@ -23,7 +23,7 @@ public static class SaveCodec
     {
         IncludeFields = true,
         WriteIndented = true,
-        // A float that went NaN or infinite must still save (as a named literal) rather than throw.
+        // The writers store a float that went NaN or infinite as a named literal rather than fail; read it back.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FillExisting } },
     };
