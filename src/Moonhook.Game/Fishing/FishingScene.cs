@@ -47,6 +47,9 @@ public static class FishingScene
         var sky = scene.CreateObject("Sky");
         sky.transform.localPosition = new Vector2(0f, 10f);
         Sprite(sky, "sky_main", new Vector2(8.2f, 14.6f), -150);
+        var fade = scene.CreateObject("SkyFade");
+        fade.transform.localPosition = new Vector2(0f, 10f - 7.3f - 1.5f + 0.02f);
+        Sprite(fade, "sky_fade", new Vector2(8.2f, 3f), -150);
 
         var moon = scene.CreateObject("Moon");
         moon.transform.localPosition = new Vector2(0f, 3.6f);

@@ -16,6 +16,7 @@ internal static class SkySprites
             int k = i;
             s.Add(SpriteNames.FieldPiece(i), SkyW, SkyH, c => FieldPiece(c, k));
         }
+        s.Add(SpriteNames.SkyFade, SkyW, 240, SkyFade);
         s.Add(SpriteNames.Moon, 720, 720, Moon);
         s.Add(SpriteNames.Logo, 860, 430, Logo);
     }
@@ -47,6 +48,14 @@ internal static class SkySprites
         }
         for (int i = 0; i < 9; i++)
             Gfx.Twinkle(c, rng.Range(20, SkyW - 20), rng.Range(20, SkyH * 0.6f), rng.Range(6, 11), Pal.FarStar.A(0.7f));
+    }
+
+    /// <summary>Joins the bottom of the main sky to the darker fishing field below it.</summary>
+    private static void SkyFade(SKCanvas c)
+    {
+        using (var sh = Gfx.Vertical(0, 240, new[] { Pal.SkyLow, Pal.Mix(Pal.SkyLow, Pal.Hex(0x161F4A), 0.6f), Pal.Hex(0x161F4A) }, new[] { 0f, 0.45f, 1f }))
+        using (var p = new SKPaint { Shader = sh })
+            c.DrawRect(0, 0, SkyW, 240, p);
     }
 
     /// <summary>
