@@ -27,21 +27,6 @@ public sealed partial class Gamemanager
         SettingPopup.SetActive(false);
     }
 
-    /// <summary>
-    /// The language control of the settings: the settings make way for the language popup, whose own
-    /// buttons pick and confirm the language.
-    /// </summary>
-    public void ClickLangSettingPopup()
-    {
-        if (LangSettingPopup == null)
-        {
-            scene.services.log.Warning("the language popup is not in this scene");
-            return;
-        }
-        ClickSettingPopupExit();
-        LangSettingPopup.SetActive(true);
-    }
-
     /// <summary>The full-screen switch of the settings: flips the window between a window and full screen.</summary>
     public void ClickFullScreen()
     {

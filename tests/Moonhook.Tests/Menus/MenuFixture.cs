@@ -2,6 +2,7 @@ using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Game;
 using Moonhook.Game.Hosting;
+using Moonhook.Game.Presentation;
 using Moonhook.Game.Ui;
 using Moonhook.Game.Ui.Menus;
 
@@ -9,7 +10,7 @@ namespace Moonhook.Tests.Menus;
 
 /// <summary>
 /// The menus on their own: a bare scene with the canvases, a game manager that stays asleep (so only the
-/// popup rules run, not the main loop), notification dots, a stand-in language popup and the menu scene.
+/// popup rules run, not the main loop), notification dots, the language texts and the menu scene.
 /// A second fixture over the same data folder is a restart.
 /// </summary>
 internal sealed class MenuFixture : IDisposable
@@ -20,7 +21,7 @@ internal sealed class MenuFixture : IDisposable
     private readonly bool ownsFolder;
     private int frames;
 
-    public MenuFixture(string? dataFolder = null, bool tutorialDone = true, bool withLangPopup = true)
+    public MenuFixture(string? dataFolder = null, bool tutorialDone = true)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "moonhook-menu-test-" + Guid.NewGuid().ToString("N"));
@@ -33,6 +34,7 @@ internal sealed class MenuFixture : IDisposable
         Scene = new Scene("MenuTest", Services);
 
         Gm = Scene.CreateObject("Gamemanager", null, active: false).AddComponent<Gamemanager>();
+        Gamemanager.instance = Gm;     // the labels and language marks read the game through it
         Gm.Tutorial = tutorialDone;
         Gm.gameSts = 0;
         Gm.reviewUrl_AOS = StoreUrl;
@@ -51,9 +53,7 @@ internal sealed class MenuFixture : IDisposable
         Gm.RedDot = new GameObject[6];
         for (int i = 0; i < Gm.RedDot.Length; i++)
             Gm.RedDot[i] = UiBuilder.Element(ctx.main2, "RedDot" + i, new Vector2(100, 100 + i * 50), new Vector2(40, 40));
-        if (withLangPopup)
-            Gm.LangSettingPopup = UiBuilder.Element(ctx.top, "LangSettingPopup", new Vector2(540, 960), new Vector2(1080, 1920), active: false);
-
+        LangScene.Build(ctx);
         MenuScene.Build(ctx);
         Step();
     }
@@ -113,6 +113,7 @@ internal sealed class MenuFixture : IDisposable
     public void Dispose()
     {
         Scene.Unload();
+        if (Gamemanager.instance == Gm) Gamemanager.instance = null!;
         if (!ownsFolder) return;
         try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { }
     }

@@ -160,27 +160,28 @@ public class PopupTests
         Assert.False(m.Gm.SettingPopup.activeSelf);
     }
 
-    [Fact]
-    public void The_language_control_makes_way_for_the_language_popup()
+    [Theory]
+    [InlineData("KO", "KO", "언어")]
+    [InlineData("JA", "JA", "言語")]
+    [InlineData("EN", "EN", "Language")]
+    public void A_language_button_switches_the_language_on_the_spot_and_the_settings_stay_open(string button, string chosen, string caption)
     {
         using var m = new MenuFixture();
+        m.Gm.selectLang = "EN";
         m.Gm.ClickSettingPopup();
-        m.Tap("ClickLangSettingPopup");
-        Assert.True(m.Gm.LangSettingPopup.activeSelf);
-        Assert.False(m.Gm.SettingPopup.activeSelf);
-        // The language popup is not a main-screen popup: its confirm does not know about the flag.
-        Assert.False(m.Gm.popupSts);
-    }
+        m.Step();
 
-    [Fact]
-    public void Without_a_language_popup_the_language_control_only_logs()
-    {
-        using var m = new MenuFixture(withLangPopup: false);
-        m.Gm.ClickSettingPopup();
-        m.Tap("ClickLangSettingPopup");
+        m.Tap("ClickLangSetting" + button);
+        m.Step();
+
+        Assert.Equal(chosen, m.Gm.selectLang);
         Assert.True(m.Gm.SettingPopup.activeSelf);
         Assert.True(m.Gm.popupSts);
-        Assert.Contains(m.Log.Lines, l => l.Contains("language popup"));
+        Assert.Equal(0, m.Gm.gameSts);     // no return to the opening, unlike the first-run prompt
+        Assert.False(m.Gm.LangSettingPopup.activeSelf);
+        Assert.Equal(caption, m.Scene.FindActive("LanguageText")!.GetComponent<Label>()!.text);
+        var marked = m.Scene.FindActive("ClickLangSetting" + chosen)!.GetComponent<Moonhook.Game.Presentation.LangChoiceMark>()!;
+        Assert.True(marked.IsMarked);
     }
 
     [Fact]
