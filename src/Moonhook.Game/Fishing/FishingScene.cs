@@ -70,7 +70,8 @@ public static class FishingScene
 
         var rope = scene.CreateObject("Rope", pivot.transform);
         rope.transform.localPosition = new Vector2(0f, -RopeLength / 2f);
-        Sprite(rope, "rope_segment", new Vector2(0.06f, RopeLength), 11);
+        // Behind the moon: the line drops past it into the field.
+        Sprite(rope, "rope_segment", new Vector2(0.06f, RopeLength), -55);
 
         var hook = scene.CreateObject("Hook", pivot.transform);
         hook.transform.localPosition = new Vector2(0f, -RopeLength);

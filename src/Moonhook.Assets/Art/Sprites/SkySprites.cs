@@ -53,9 +53,18 @@ internal static class SkySprites
     /// <summary>Joins the bottom of the main sky to the darker fishing field below it.</summary>
     private static void SkyFade(SKCanvas c)
     {
-        using (var sh = Gfx.Vertical(0, 240, new[] { Pal.SkyLow, Pal.Mix(Pal.SkyLow, Pal.Hex(0x161F4A), 0.6f), Pal.Hex(0x161F4A) }, new[] { 0f, 0.45f, 1f }))
+        const int h = 240;
+        using (var p = new SKPaint { Color = Pal.SkyLow })
+            c.DrawRect(0, 0, SkyW, h, p);
+        // The sky's horizon glow has its centre just below the sky; it carries on into this piece.
+        using (var sh = SKShader.CreateRadialGradient(new SKPoint(SkyW / 2f, 60), SkyW * 0.95f,
+                   new[] { Pal.PanelBorder.A(0.38f), Pal.PanelBorder.A(0.12f), Pal.PanelBorder.A(0) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp))
         using (var p = new SKPaint { Shader = sh })
-            c.DrawRect(0, 0, SkyW, 240, p);
+            c.DrawRect(0, 0, SkyW, h, p);
+        var field = Pal.Hex(0x161F4A);
+        using (var sh = Gfx.Vertical(0, h, new[] { field.WithAlpha(0), field.WithAlpha(170), field }, new[] { 0f, 0.5f, 1f }))
+        using (var p = new SKPaint { Shader = sh })
+            c.DrawRect(0, 0, SkyW, h, p);
     }
 
     /// <summary>
