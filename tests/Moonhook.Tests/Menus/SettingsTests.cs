@@ -1,4 +1,3 @@
-using System.Reflection;
 using Moonhook.Game.Audio;
 using Moonhook.Game.Game;
 
@@ -55,32 +54,19 @@ public class SettingsTests
     }
 
     [Fact]
-    public void Quit_asks_the_app_to_close()
+    public void Quit_writes_only_the_player_record_and_closes()
     {
-        using var m = new MenuFixture();
-        m.Gm.ClickSettingPopup();
-        m.Tap("ExitGame");
-        Assert.True(m.Shell.QuitRequested);
-    }
-
-    [SkippableFact]
-    public void Quit_writes_the_player_record_first()
-    {
-        Skip.If(IsStandIn(nameof(Gamemanager.SavePlayerDataToJson)), "the save files are not in this build yet");
         using var m = new MenuFixture();
         string record = Path.Combine(m.DataFolder, "playerData.json");
         Assert.False(File.Exists(record));
+        m.Gm.starGold = 4321;
         m.Gm.ClickSettingPopup();
         m.Tap("ExitGame");
-        Assert.True(File.Exists(record));
+
+        // One line of Base64 over the record's JSON, holding the state at the moment of quitting.
+        string json = System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(File.ReadAllText(record).Trim()));
+        Assert.Contains("4321", json);
         Assert.False(File.Exists(Path.Combine(m.DataFolder, "playerData2.json")));
         Assert.True(m.Shell.QuitRequested);
-    }
-
-    /// <summary>An operation whose body is still empty (a stand-in until its piece of the game lands).</summary>
-    private static bool IsStandIn(string method)
-    {
-        var body = typeof(Gamemanager).GetMethod(method, BindingFlags.Public | BindingFlags.Instance)!.GetMethodBody()!;
-        return body.GetILAsByteArray()!.Length <= 2;
     }
 }
