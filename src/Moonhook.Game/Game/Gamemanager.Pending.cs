@@ -1,8 +1,0 @@
-namespace Moonhook.Game.Game
-{
-// Stand-ins for operations being written beside this file (save files, language texts, menus);
-// each goes when its real piece is merged.
-public sealed partial class Gamemanager
-{
-}
-}
