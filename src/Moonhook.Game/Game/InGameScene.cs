@@ -42,6 +42,7 @@ public static class InGameScene
         FishingScene.Build(ctx);
         MainScreenScene.Build(ctx);
         BuildPausePopup(ctx);
+        Presentation.LangScene.Build(ctx);
         Fishing.Flow.FlowScene.Build(ctx);
         foreach (var build in ExtraBuilders) build(ctx);
 
