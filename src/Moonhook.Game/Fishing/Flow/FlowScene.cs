@@ -108,25 +108,25 @@ public static class FlowScene
     private static void BuildResults(SceneContext ctx)
     {
         var gm = ctx.gm;
-        var (popup, panel) = UiBuilder.Popup(ctx.popups, "EndGamePopup", new Vector2(860, 1240), "Tonight's catch", null, null);
+        var (popup, panel) = UiBuilder.Popup(ctx.popups, "EndGamePopup", new Vector2(860, 1320), "Tonight's catch", null, null);
         gm.EndGamePopup = popup;
 
         gm.RabbitGood = Rabbit(panel, "RabbitGood", "rabbit_good");
         gm.RabbitBad = Rabbit(panel, "RabbitBad", "rabbit_bad");
 
-        gm.TextTempCoin2 = Row(panel, "TextTempCoin2", "icon_coin", 40f, UiBuilder.Gold, 1, out gm.InGameAdsReward1);
-        gm.TextTempGold2 = Row(panel, "TextTempGold2", "icon_gold", 160f, UiBuilder.Gold, 2, out gm.InGameAdsReward2);
-        gm.TextTempRed2 = Row(panel, "TextTempRed2", "icon_red", 280f, UiBuilder.Red, 3, out gm.InGameAdsReward3);
+        gm.TextTempCoin2 = Row(panel, "TextTempCoin2", "icon_coin", 0f, UiBuilder.Gold, 1, out gm.InGameAdsReward1);
+        gm.TextTempGold2 = Row(panel, "TextTempGold2", "icon_gold", 120f, UiBuilder.Gold, 2, out gm.InGameAdsReward2);
+        gm.TextTempRed2 = Row(panel, "TextTempRed2", "icon_red", 240f, UiBuilder.Red, 3, out gm.InGameAdsReward3);
 
-        var ads = UiBuilder.TextButton(panel, "EndGameADSButton", "Double the catch", new Vector2(0, 410), new Vector2(560, 130),
+        var ads = UiBuilder.TextButton(panel, "EndGameADSButton", "Double the catch", new Vector2(0, 395), new Vector2(560, 130),
             gm.EndGameADSClick, primary: false);
         gm.EndGameADSButton = ads.gameObject;
-        UiBuilder.TextButton(panel, "EndGameClick", "OK", new Vector2(0, 545), new Vector2(560, 130), gm.EndGameClick, fontSize: 52f);
+        UiBuilder.TextButton(panel, "EndGameClick", "OK", new Vector2(0, 555), new Vector2(560, 130), gm.EndGameClick, fontSize: 52f);
     }
 
     private static GameObject Rabbit(Transform panel, string name, string sprite)
     {
-        var img = UiBuilder.Image(panel, name, sprite, new Vector2(0, -270), new Vector2(380, 400));
+        var img = UiBuilder.Image(panel, name, sprite, new Vector2(0, -300), new Vector2(380, 400));
         img.preserveAspect = true;
         img.raycastTarget = false;
         img.gameObject.SetActive(false);
