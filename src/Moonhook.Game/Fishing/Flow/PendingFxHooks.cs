@@ -14,6 +14,19 @@ namespace Moonhook.Game.Effects
         public void Idle() { }
     }
 
+    /// <summary>Stand-in floating message: rises a little and goes after 1.5 s.</summary>
+    public sealed class PendingHudText : Component
+    {
+        private float age;
+
+        public override void Update()
+        {
+            age += Time.deltaTime;
+            transform.localPosition += new Vector2(0f, -60f * Time.deltaTime);
+            if (age > 1.5f) Destroy(gameObject);
+        }
+    }
+
     /// <summary>Stand-in rope animation.</summary>
     public sealed class RopeAnimation : Component
     {
@@ -46,6 +59,7 @@ namespace Moonhook.Game.Game
             label.gameObject.AddComponent<UiRect>().size = new Vector2(900, 80);
             label.transform.localPosition = new Vector2(540, 900);
             label.text = "#" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.gameObject.AddComponent<Effects.PendingHudText>();
         }
     }
 }
