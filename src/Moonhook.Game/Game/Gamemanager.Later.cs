@@ -52,8 +52,6 @@ public sealed partial class Gamemanager
     public void ClickDogamPopupExit() { }
 
     // The fishing game and its fly-in stars
-    public void FishingGameWork() { }
-    public void TutorialFishingGameWork() { }
     public void CollectStarClock() { }
 
     // Typed subtitle of the main screen
@@ -71,5 +69,4 @@ public sealed partial class Gamemanager
     public void ClickAdsStarGold() { }
     public void ClickAdsStarRed() { }
     public void ClickFreeRewardPopup() { }
-    public void EndInGame() { }
 }
