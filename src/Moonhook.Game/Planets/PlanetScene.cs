@@ -1,0 +1,180 @@
+using System.Numerics;
+using Moonhook.Engine;
+using Moonhook.Game.Game;
+using Moonhook.Game.Ui;
+
+namespace Moonhook.Game.Planets;
+
+/// <summary>
+/// The planet choice popup (gold total, bag button, the planet strip, the info panel, the capacity
+/// boost and the start control) and the planet info panel of the fishing HUD.
+/// </summary>
+public static class PlanetScene
+{
+    public static readonly Vector2 PanelSize = new(960, 1240);
+    public static readonly Vector2 StripViewSize = new(880, 180);
+    private static readonly Color Well = new(0.04f, 0.05f, 0.16f, 0.55f);
+
+    public static void Build(SceneContext ctx)
+    {
+        var gm = ctx.gm;
+        var (popup, panel) = UiBuilder.Popup(ctx.popups, "PlanetSelectPopup", PanelSize, "Choose a planet",
+            "ClickPlanetSelectPopupExit", gm.ClickPlanetSelectPopupExit);
+        gm.PlanetSelectPopup = popup;
+        float top = -PanelSize.Y / 2f;
+
+        // Gold total and the way to the bag.
+        var pill = UiBuilder.Image(panel, "GoldPill", "ui_panel", new Vector2(-250, top + 200), new Vector2(320, 92), Well);
+        pill.type = ImageType.Sliced;
+        pill.sliceBorder = 36f;
+        pill.raycastTarget = false;
+        UiBuilder.Image(pill.transform, "Icon", "icon_gold", new Vector2(-115, 0), new Vector2(76, 76)).raycastTarget = false;
+        gm.TextTotGoldSel = UiBuilder.Label(pill.transform, "TextTotGoldSel", "0", new Vector2(35, 0), new Vector2(220, 80), 44f,
+            UiBuilder.Gold, bold: true);
+        var bag = UiBuilder.IconButton(panel, "ClickGotoBag", "icon_bag", new Vector2(340, top + 200), 110f, gm.ClickGotoBag);
+        UiBuilder.Label(bag.transform, "Text", "Bag", new Vector2(-120, 0), new Vector2(120, 50), 34f, UiBuilder.Muted, TextAlign.Right);
+
+        gm.planetButtonManager = BuildStrip(panel, new Vector2(0, top + 380));
+
+        var info = BuildInfo(panel, "PlanetInfo", new Vector2(0, top + 700), 1f, bars: true);
+        gm.planetButtonManager.Info = info;
+
+        // The boost and the start, side by side at the bottom; the start is the gold one.
+        float y = PanelSize.Y / 2f - 150;
+        var boost = UiBuilder.TextButton(panel, "ClickAdsOn", "x2 capacity", new Vector2(-220, y), new Vector2(400, 150), gm.ClickAdsOn,
+            primary: false, fontSize: 44f);
+        var check = UiBuilder.Image(boost.transform, "BoostOn", "ui_check", new Vector2(170, -55), new Vector2(64, 64));
+        check.raycastTarget = false;
+        check.gameObject.SetActive(false);
+        var look = boost.gameObject.AddComponent<BoostButtonLook>();
+        look.caption = boost.transform.Find("Text")!.gameObject.GetComponent<Label>()!;
+        look.check = check.gameObject;
+        var start = UiBuilder.TextButton(panel, "ButtonFishing", "Start", new Vector2(220, y), new Vector2(400, 150),
+            gm.StartInGameButton, primary: true, fontSize: 56f);
+        gm.ButtonFishing = start.gameObject;
+
+        // The fishing HUD shows the planet being fished on, small, under the catch counters.
+        // Without bars: a slider takes touches, and touches in the fishing game steer the hook.
+        gm.InGameInfo = BuildInfo(ctx.inGame, "InGameInfo", new Vector2(540, 240), 0.5f, bars: false);
+    }
+
+    private static PlanetButtonManager BuildStrip(Transform panel, Vector2 center)
+    {
+        var view = UiBuilder.Image(panel, "PlanetStripView", "ui_panel", center, StripViewSize, Well);
+        view.type = ImageType.Sliced;
+        view.sliceBorder = 30f;
+        var scroll = view.gameObject.AddComponent<ScrollStrip>();
+        var content = UiBuilder.Element(view.transform, "PlanetStripContent", Vector2.Zero, Vector2.Zero);
+        scroll.content = content.transform;
+
+        float stripHeight = (PlanetButtonManager.TopInset * 2 + PlanetButtonManager.ButtonHeight) * PlanetButtonManager.UnitPx;
+        var strip = UiBuilder.Element(content.transform, "PlanetButtonManager", Vector2.Zero,
+            new Vector2(PlanetButtonManager.Inset * PlanetButtonManager.UnitPx, stripHeight));
+        var manager = strip.AddComponent<PlanetButtonManager>();
+        manager.scroll = scroll;
+        manager.pButton = ButtonTemplate;
+        var empty = UiBuilder.Label(view.transform, "PlanetStripEmpty", "No planets yet: win some in the gacha", Vector2.Zero,
+            StripViewSize - new Vector2(40, 20), 38f, UiBuilder.Muted);
+        empty.gameObject.SetActive(false);
+        manager.emptyNote = empty.gameObject;
+        return manager;
+    }
+
+    /// <summary>One planet button: its grade frame, the planet's picture, the selection ring and the count.</summary>
+    public static readonly Template ButtonTemplate = new("PlanetButton", (scene, parent) =>
+    {
+        var size = new Vector2(PlanetButtonManager.ButtonWidth, PlanetButtonManager.ButtonHeight) * PlanetButtonManager.UnitPx;
+        var go = parent != null ? UiBuilder.Element(parent, "PlanetButton", Vector2.Zero, size) : scene.CreateObject("PlanetButton");
+        go.tag = PlanetButtonManager.ButtonTag;
+        var frame = go.AddComponent<Image>();
+        frame.sprite = "grade_frame_c";
+        frame.preserveAspect = true;
+        var b = go.AddComponent<PlanetButton>();
+        b.bImage = frame;
+        go.AddComponent<Button>().onClick = b.ClickButton;
+
+        b.image = UiBuilder.Image(go.transform, "Planet", null, new Vector2(0, -6), size * 0.7f);
+        b.image.preserveAspect = true;
+        b.image.raycastTarget = false;
+        var ring = UiBuilder.Image(go.transform, "Select", "ui_select", Vector2.Zero, size * 1.12f);
+        ring.preserveAspect = true;
+        ring.raycastTarget = false;
+        b.selectImage = ring.gameObject;
+        var badge = UiBuilder.Image(go.transform, "CountPill", "ui_panel", new Vector2(size.X * 0.22f, size.Y * 0.36f),
+            new Vector2(size.X * 0.56f, 44), new Color(0.04f, 0.05f, 0.16f, 0.85f));
+        badge.type = ImageType.Sliced;
+        badge.sliceBorder = 20f;
+        badge.raycastTarget = false;
+        b.cntText = UiBuilder.Label(badge.transform, "Count", "", Vector2.Zero, new Vector2(size.X * 0.56f, 40), 30f, bold: true);
+        return go;
+    });
+
+    /// <summary>
+    /// An info panel at <paramref name="scale"/> of its full size: the name, then gravity and
+    /// sensitivity with their marks and, with <paramref name="bars"/>, their two bars each. Without bars
+    /// the sliders still exist (the panel's rules set them) but are switched off: neither drawn nor touched.
+    /// </summary>
+    public static PlanetInfo BuildInfo(Transform parent, string name, Vector2 center, float scale, bool bars)
+    {
+        var size = bars ? new Vector2(880, 400) : new Vector2(880, 280);
+        var bg = UiBuilder.Image(parent, name, "ui_panel", center, size, Well);
+        bg.type = ImageType.Sliced;
+        bg.sliceBorder = 36f;
+        bg.raycastTarget = false;
+        bg.transform.localScale = new Vector2(scale, scale);
+        var t = bg.transform;
+        var info = bg.gameObject.AddComponent<PlanetInfo>();
+        info.name = UiBuilder.Label(t, "PlanetName", "", new Vector2(0, -size.Y / 2 + 60), new Vector2(800, 80), 56f, bold: true);
+
+        info.grImage = StatRow(t, "Gravity", "MyGraSlider", "GraSlider", bars ? -40 : 10, 6, bars, out info.MyGraSlider, out info.GraSlider);
+        info.seImage = StatRow(t, "Sensitivity", "MySenSlider", "SenSlider", bars ? 120 : 85, 3, bars, out info.MySenSlider, out info.SenSlider);
+        for (int i = 0; i < info.grImage.Length; i++) info.grImage[i].sprite = info.offImage;
+        for (int i = 0; i < info.seImage.Length; i++) info.seImage[i].sprite = info.offImage;
+        return info;
+    }
+
+    /// <summary>A caption with its marks, then the two bars: with the player's stat, and of the planet alone.</summary>
+    private static Image[] StatRow(Transform panel, string caption, string mineName, string planetName, float y, int marks, bool bars,
+        out Slider mine, out Slider planet)
+    {
+        UiBuilder.Label(panel, caption + "Caption", caption, new Vector2(-230, y - 12), new Vector2(340, 60), 40f, UiBuilder.Muted,
+            TextAlign.Left, bold: true);
+        var images = new Image[marks];
+        for (int i = 0; i < marks; i++)
+        {
+            var mark = UiBuilder.Image(panel, caption + "Mark" + i, "ui_mark_off", new Vector2(40 + 62 * i, y - 12), new Vector2(48, 48));
+            mark.preserveAspect = true;
+            mark.raycastTarget = false;
+            images[i] = mark;
+        }
+        mine = Bar(panel, mineName, "you", y + 40, bars);
+        planet = Bar(panel, planetName, "planet", y + 76, bars);
+        return images;
+    }
+
+    private static Slider Bar(Transform panel, string name, string legend, float y, bool shown)
+    {
+        if (shown) UiBuilder.Label(panel, name + "Legend", legend, new Vector2(-330, y), new Vector2(140, 34), 28f, UiBuilder.Muted, TextAlign.Left);
+        var go = UiBuilder.Element(panel, name, new Vector2(80, y), new Vector2(640, 26));
+        var slider = go.AddComponent<Slider>();
+        slider.minValue = 0f;
+        slider.maxValue = 1f;
+        slider.interactable = false;
+        slider.enabled = shown;
+        return slider;
+    }
+}
+
+/// <summary>The boost button's caption and check follow whether the boost is on.</summary>
+public sealed class BoostButtonLook : Component
+{
+    public Label caption = null!;
+    public GameObject check = null!;
+
+    public override void Update()
+    {
+        bool on = Gamemanager.instance.AdsOn;
+        check.SetActive(on);
+        caption.text = on ? "x2 is on" : "x2 capacity";
+    }
+}
