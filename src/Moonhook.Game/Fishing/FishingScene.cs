@@ -47,6 +47,9 @@ public static class FishingScene
         var sky = scene.CreateObject("Sky");
         sky.transform.localPosition = new Vector2(0f, 10f);
         Sprite(sky, "sky_main", new Vector2(8.2f, 14.6f), -150);
+        var fade = scene.CreateObject("SkyFade");
+        fade.transform.localPosition = new Vector2(0f, 10f - 7.3f - 1.5f + 0.02f);
+        Sprite(fade, "sky_fade", new Vector2(8.2f, 3f), -150);
 
         var moon = scene.CreateObject("Moon");
         moon.transform.localPosition = new Vector2(0f, 3.6f);
@@ -67,7 +70,8 @@ public static class FishingScene
 
         var rope = scene.CreateObject("Rope", pivot.transform);
         rope.transform.localPosition = new Vector2(0f, -RopeLength / 2f);
-        Sprite(rope, "rope_segment", new Vector2(0.06f, RopeLength), 11);
+        // Behind the moon: the line drops past it into the field.
+        Sprite(rope, "rope_segment", new Vector2(0.06f, RopeLength), -55);
 
         var hook = scene.CreateObject("Hook", pivot.transform);
         hook.transform.localPosition = new Vector2(0f, -RopeLength);

@@ -42,6 +42,7 @@ public static class InGameScene
         FishingScene.Build(ctx);
         MainScreenScene.Build(ctx);
         BuildPausePopup(ctx);
+        Presentation.LangScene.Build(ctx);
         Planets.PlanetScene.Build(ctx);
         foreach (var build in ExtraBuilders) build(ctx);
 
