@@ -30,6 +30,8 @@ public sealed class PlanetButtonManager : Component
     public ScrollStrip? scroll;
     /// <summary>Shown while no planet is held.</summary>
     public GameObject? emptyNote;
+    /// <summary>Hints shown while more buttons lie beyond the view's left or right edge.</summary>
+    public GameObject? moreLeft, moreRight;
 
     /// <summary>Strip width in strip units: 20 + 120 per button.</summary>
     public float width = Inset;
@@ -143,7 +145,9 @@ public sealed class PlanetButtonManager : Component
     private void ShowButtonsInView()
     {
         var view = scroll?.GetComponent<UiRect>();
-        if (view == null) return;
+        if (scroll == null || view == null) return;
+        moreLeft?.SetActive(scroll.offset < -0.5f);
+        moreRight?.SetActive(scroll.offset > scroll.MinOffset + 0.5f);
         float viewLeft = view.Center.X - view.WorldSize.X / 2f - 0.5f;
         float viewRight = view.Center.X + view.WorldSize.X / 2f + 0.5f;
         for (int i = 0; i < buttons.Count; i++)

@@ -49,13 +49,14 @@ public static class PlanetScene
         var look = boost.gameObject.AddComponent<BoostButtonLook>();
         look.caption = boost.transform.Find("Text")!.gameObject.GetComponent<Label>()!;
         look.check = check.gameObject;
+        look.capacity = UiBuilder.Label(panel, "PlanetRodCapacity", "", new Vector2(0, y - 120), new Vector2(800, 50), 34f, UiBuilder.Muted);
         var start = UiBuilder.TextButton(panel, "ButtonFishing", "Start", new Vector2(220, y), new Vector2(400, 150),
             gm.StartInGameButton, primary: true, fontSize: 56f);
         gm.ButtonFishing = start.gameObject;
 
         // The fishing HUD shows the planet being fished on, small, under the catch counters.
         // Without bars: a slider takes touches, and touches in the fishing game steer the hook.
-        gm.InGameInfo = BuildInfo(ctx.inGame, "InGameInfo", new Vector2(540, 240), 0.5f, bars: false);
+        gm.InGameInfo = BuildInfo(ctx.inGame, "InGameInfo", new Vector2(540, 250), 0.6f, bars: false);
     }
 
     private static PlanetButtonManager BuildStrip(Transform panel, Vector2 center)
@@ -77,7 +78,16 @@ public static class PlanetScene
             StripViewSize - new Vector2(40, 20), 38f, UiBuilder.Muted);
         empty.gameObject.SetActive(false);
         manager.emptyNote = empty.gameObject;
+        manager.moreLeft = MoreHint(panel, "PlanetStripMoreLeft", "\u2039", center + new Vector2(-StripViewSize.X / 2 - 22, 0));
+        manager.moreRight = MoreHint(panel, "PlanetStripMoreRight", "\u203A", center + new Vector2(StripViewSize.X / 2 + 22, 0));
         return manager;
+    }
+
+    private static GameObject MoreHint(Transform panel, string name, string glyph, Vector2 center)
+    {
+        var hint = UiBuilder.Label(panel, name, glyph, center, new Vector2(40, 120), 80f, UiBuilder.Gold, bold: true);
+        hint.gameObject.SetActive(false);
+        return hint.gameObject;
     }
 
     /// <summary>One planet button: its grade frame, the planet's picture, the selection ring and the count.</summary>
@@ -170,11 +180,15 @@ public sealed class BoostButtonLook : Component
 {
     public Label caption = null!;
     public GameObject check = null!;
+    /// <summary>The rod's capacity for the next fishing game.</summary>
+    public Label? capacity;
 
     public override void Update()
     {
-        bool on = Gamemanager.instance.AdsOn;
+        var gm = Gamemanager.instance;
+        bool on = gm.AdsOn;
         check.SetActive(on);
         caption.text = on ? "x2 is on" : "x2 capacity";
+        capacity?.SetNumber(on ? gm.tank * 2L : gm.tank, "Rod capacity: ");
     }
 }
