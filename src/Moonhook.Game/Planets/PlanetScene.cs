@@ -1,6 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Game;
+using Moonhook.Game.Presentation;
 using Moonhook.Game.Ui;
 
 namespace Moonhook.Game.Planets;
@@ -21,6 +22,7 @@ public static class PlanetScene
         var (popup, panel) = UiBuilder.Popup(ctx.popups, "PlanetSelectPopup", PanelSize, "Choose a planet",
             "ClickPlanetSelectPopupExit", gm.ClickPlanetSelectPopupExit);
         gm.PlanetSelectPopup = popup;
+        Localise(panel.Find("Title")!, LangMessages.ChoosePlanet);
         float top = -PanelSize.Y / 2f;
 
         // Gold total and the way to the bag.
@@ -32,7 +34,9 @@ public static class PlanetScene
         gm.TextTotGoldSel = UiBuilder.Label(pill.transform, "TextTotGoldSel", "0", new Vector2(35, 0), new Vector2(220, 80), 44f,
             UiBuilder.Gold, bold: true);
         var bag = UiBuilder.IconButton(panel, "ClickGotoBag", "icon_bag", new Vector2(340, top + 200), 110f, gm.ClickGotoBag);
-        UiBuilder.Label(bag.transform, "Text", "Bag", new Vector2(-120, 0), new Vector2(120, 50), 34f, UiBuilder.Muted, TextAlign.Right);
+        var bagText = UiBuilder.Label(bag.transform, "Text", "Open bag", new Vector2(-175, 0), new Vector2(240, 50), 34f, UiBuilder.Muted,
+            TextAlign.Right);
+        Localise(bagText.transform, LangMessages.OpenBag);
 
         gm.planetButtonManager = BuildStrip(panel, new Vector2(0, top + 380));
 
@@ -41,17 +45,32 @@ public static class PlanetScene
 
         // The boost and the start, side by side at the bottom; the start is the gold one.
         float y = PanelSize.Y / 2f - 150;
-        var boost = UiBuilder.TextButton(panel, "ClickAdsOn", "x2 capacity", new Vector2(-220, y), new Vector2(400, 150), gm.ClickAdsOn,
-            primary: false, fontSize: 44f);
+        var boost = UiBuilder.TextButton(panel, "ClickAdsOn", "", new Vector2(-220, y), new Vector2(400, 150), gm.ClickAdsOn,
+            primary: false, fontSize: 34f);
+        // Two captions, each kept in the chosen language; the look shows the one that applies.
+        var offer = boost.transform.Find("Text")!.gameObject.GetComponent<Label>()!;
+        offer.wrap = true;
+        offer.text = "Double capacity on your next trip";
+        Localise(offer.transform, LangMessages.BoostOffer);
+        var active = UiBuilder.Label(boost.transform, "TextOn", "Capacity doubled!", Vector2.Zero, new Vector2(376, 142), 34f, Color.white,
+            bold: true);
+        active.wrap = true;
+        Localise(active.transform, LangMessages.BoostActive);
         var check = UiBuilder.Image(boost.transform, "BoostOn", "ui_check", new Vector2(170, -55), new Vector2(64, 64));
         check.raycastTarget = false;
         check.gameObject.SetActive(false);
         var look = boost.gameObject.AddComponent<BoostButtonLook>();
-        look.caption = boost.transform.Find("Text")!.gameObject.GetComponent<Label>()!;
+        look.offer = offer.gameObject;
+        look.active = active.gameObject;
         look.check = check.gameObject;
-        look.capacity = UiBuilder.Label(panel, "PlanetRodCapacity", "", new Vector2(0, y - 120), new Vector2(800, 50), 34f, UiBuilder.Muted);
+        var rod = UiBuilder.Label(panel, "PlanetRodCapacityCaption", "Rod capacity", new Vector2(-100, y - 120), new Vector2(400, 50), 34f,
+            UiBuilder.Muted, TextAlign.Right);
+        Localise(rod.transform, LangMessages.RodCapacity);
+        look.capacity = UiBuilder.Label(panel, "PlanetRodCapacity", "", new Vector2(230, y - 120), new Vector2(220, 50), 34f, UiBuilder.Gold,
+            TextAlign.Left, bold: true);
         var start = UiBuilder.TextButton(panel, "ButtonFishing", "Start", new Vector2(220, y), new Vector2(400, 150),
             gm.StartInGameButton, primary: true, fontSize: 56f);
+        Localise(start.transform.Find("Text")!, LangMessages.Start);
         gm.ButtonFishing = start.gameObject;
 
         // The fishing HUD shows the planet being fished on, small, under the catch counters.
@@ -74,14 +93,20 @@ public static class PlanetScene
         var manager = strip.AddComponent<PlanetButtonManager>();
         manager.scroll = scroll;
         manager.pButton = ButtonTemplate;
-        var empty = UiBuilder.Label(view.transform, "PlanetStripEmpty", "No planets yet: win some in the gacha", Vector2.Zero,
-            StripViewSize - new Vector2(40, 20), 38f, UiBuilder.Muted);
+        var empty = UiBuilder.Label(view.transform, "PlanetStripEmpty",
+            "Every fishing trip uses up one planet. Draws, visitors and rewards bring you more.", Vector2.Zero,
+            StripViewSize - new Vector2(60, 20), 34f, UiBuilder.Muted);
+        empty.wrap = true;
+        Localise(empty.transform, LangMessages.Answer1);
         empty.gameObject.SetActive(false);
         manager.emptyNote = empty.gameObject;
         manager.moreLeft = MoreHint(panel, "PlanetStripMoreLeft", "\u2039", center + new Vector2(-StripViewSize.X / 2 - 22, 0));
         manager.moreRight = MoreHint(panel, "PlanetStripMoreRight", "\u203A", center + new Vector2(StripViewSize.X / 2 + 22, 0));
         return manager;
     }
+
+    /// <summary>Keeps a label in the chosen language (its built-in text is the English one).</summary>
+    private static void Localise(Transform label, int message) => label.gameObject.AddComponent(new SetText { num = message });
 
     private static GameObject MoreHint(Transform panel, string name, string glyph, Vector2 center)
     {
@@ -136,19 +161,20 @@ public static class PlanetScene
         var info = bg.gameObject.AddComponent<PlanetInfo>();
         info.name = UiBuilder.Label(t, "PlanetName", "", new Vector2(0, -size.Y / 2 + 60), new Vector2(800, 80), 56f, bold: true);
 
-        info.grImage = StatRow(t, "Gravity", "MyGraSlider", "GraSlider", bars ? -40 : 10, 6, bars, out info.MyGraSlider, out info.GraSlider);
-        info.seImage = StatRow(t, "Sensitivity", "MySenSlider", "SenSlider", bars ? 120 : 85, 3, bars, out info.MySenSlider, out info.SenSlider);
+        info.grImage = StatRow(t, "Gravity", LangMessages.CatchCircle, "MyGraSlider", "GraSlider", bars ? -40 : 10, 6, bars, out info.MyGraSlider, out info.GraSlider);
+        info.seImage = StatRow(t, "Sensitivity", LangMessages.TurnDelay, "MySenSlider", "SenSlider", bars ? 120 : 85, 3, bars, out info.MySenSlider, out info.SenSlider);
         for (int i = 0; i < info.grImage.Length; i++) info.grImage[i].sprite = info.offImage;
         for (int i = 0; i < info.seImage.Length; i++) info.seImage[i].sprite = info.offImage;
         return info;
     }
 
     /// <summary>A caption with its marks, then the two bars: with the player's stat, and of the planet alone.</summary>
-    private static Image[] StatRow(Transform panel, string caption, string mineName, string planetName, float y, int marks, bool bars,
+    private static Image[] StatRow(Transform panel, string caption, int message, string mineName, string planetName, float y, int marks, bool bars,
         out Slider mine, out Slider planet)
     {
-        UiBuilder.Label(panel, caption + "Caption", caption, new Vector2(-230, y - 12), new Vector2(340, 60), 40f, UiBuilder.Muted,
+        var title = UiBuilder.Label(panel, caption + "Caption", caption, new Vector2(-230, y - 12), new Vector2(340, 60), 38f, UiBuilder.Muted,
             TextAlign.Left, bold: true);
+        Localise(title.transform, message);
         var images = new Image[marks];
         for (int i = 0; i < marks; i++)
         {
@@ -157,14 +183,20 @@ public static class PlanetScene
             mark.raycastTarget = false;
             images[i] = mark;
         }
-        mine = Bar(panel, mineName, "you", y + 40, bars);
-        planet = Bar(panel, planetName, "planet", y + 76, bars);
+        mine = Bar(panel, mineName, "icon_profile", y + 40, bars);
+        planet = Bar(panel, planetName, "icon_planet", y + 76, bars);
         return images;
     }
 
-    private static Slider Bar(Transform panel, string name, string legend, float y, bool shown)
+    /// <summary>A bar with a small picture saying whose it is: the player's (with the stat) or the planet's.</summary>
+    private static Slider Bar(Transform panel, string name, string legendIcon, float y, bool shown)
     {
-        if (shown) UiBuilder.Label(panel, name + "Legend", legend, new Vector2(-330, y), new Vector2(140, 34), 28f, UiBuilder.Muted, TextAlign.Left);
+        if (shown)
+        {
+            var legend = UiBuilder.Image(panel, name + "Legend", legendIcon, new Vector2(-290, y), new Vector2(34, 34));
+            legend.preserveAspect = true;
+            legend.raycastTarget = false;
+        }
         var go = UiBuilder.Element(panel, name, new Vector2(80, y), new Vector2(640, 26));
         var slider = go.AddComponent<Slider>();
         slider.minValue = 0f;
@@ -175,10 +207,10 @@ public static class PlanetScene
     }
 }
 
-/// <summary>The boost button's caption and check follow whether the boost is on.</summary>
+/// <summary>The boost button's caption and check, and the rod's capacity line, follow whether the boost is on.</summary>
 public sealed class BoostButtonLook : Component
 {
-    public Label caption = null!;
+    public GameObject offer = null!, active = null!;
     public GameObject check = null!;
     /// <summary>The rod's capacity for the next fishing game.</summary>
     public Label? capacity;
@@ -188,7 +220,8 @@ public sealed class BoostButtonLook : Component
         var gm = Gamemanager.instance;
         bool on = gm.AdsOn;
         check.SetActive(on);
-        caption.text = on ? "x2 is on" : "x2 capacity";
-        capacity?.SetNumber(on ? gm.tank * 2L : gm.tank, "Rod capacity: ");
+        offer.SetActive(!on);
+        active.SetActive(on);
+        capacity?.SetNumber(on ? gm.tank * 2L : gm.tank);
     }
 }
