@@ -43,6 +43,7 @@ public static class InGameScene
         MainScreenScene.Build(ctx);
         BuildPausePopup(ctx);
         Presentation.LangScene.Build(ctx);
+        Ui.Menus.MenuScene.Build(ctx);
         Planets.PlanetScene.Build(ctx);
         foreach (var build in ExtraBuilders) build(ctx);
 
