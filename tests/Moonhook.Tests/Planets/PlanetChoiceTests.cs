@@ -99,16 +99,21 @@ public sealed class PlanetChoiceTests
     }
 
     [Theory]
-    [InlineData(4, false, true)]
-    [InlineData(5, false, false)]
-    [InlineData(3, false, false)]
-    public void Opening_after_exactly_four_fishing_games_marks_the_review_prompt_as_shown(int played, bool shownBefore, bool shownAfter)
+    [InlineData(4, false, true, false)]
+    [InlineData(4, true, false, true)]
+    [InlineData(5, false, false, true)]
+    [InlineData(3, false, false, true)]
+    public void After_exactly_four_fishing_games_the_review_prompt_comes_once_and_holds_the_choice_back(int played, bool shownBefore,
+        bool promptNow, bool choiceOpens)
     {
         using var f = new PlanetFixture().ToMainScreen();
         f.Gm.gamePlayCnt = played;
         f.Gm.reviewOn = shownBefore;
         f.Gm.ClickPlanetSelectPopup();
-        Assert.Equal(shownAfter, f.Gm.reviewOn);
+        Assert.True(f.Gm.reviewOn || !promptNow);
+        Assert.Equal(promptNow, f.Gm.ReviewPopup.activeSelf);
+        Assert.Equal(choiceOpens, f.Gm.PlanetSelectPopup.activeSelf);
+        Assert.True(f.Gm.popupSts);
     }
 
     [Theory]
