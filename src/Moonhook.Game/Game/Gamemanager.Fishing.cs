@@ -40,10 +40,6 @@ public sealed partial class Gamemanager
     public GameObject[] TutorialPop = [];
 
     // --- Links to pieces built beside this one; the scene wires them --------------------------------
-    /// <summary>The planet chosen in the planet popup, −1 when none is.</summary>
-    public Func<int> chosenPlanet = () => -1;
-    /// <summary>Shows a planet in the fishing HUD's information panel.</summary>
-    public Action<int> showPlanetInGame = _ => { };
     /// <summary>Adds credited coins to the count of the constellation being filled.</summary>
     public Action<int> addToLumicle = _ => { };
     /// <summary>Sets the typed subtitle going again, if it is not already.</summary>
@@ -64,7 +60,7 @@ public sealed partial class Gamemanager
             if (TutorialStep[2]) return;
             TutorialStep[2] = true;
         }
-        index = chosenPlanet();
+        index = planetButtonManager.selectPlanet;
         if (index < 0 || index >= pType.Length)
         {
             index = -1;
@@ -204,7 +200,7 @@ public sealed partial class Gamemanager
         hudCoinText.Show(TextTempCoin, (long)tempCoin, FishingCapacity);
         TextTempGold.SetNumber((long)tempGold, "x ");
         TextTempRed.SetNumber(tempRed, "x ");
-        showPlanetInGame(chosenPlanet());
+        InGameInfo.SetInGame(planetButtonManager.selectPlanet);
         playTime += Time.deltaTime;
         UpdateCatchCircle();
         if (point.start) SpawnClocks();

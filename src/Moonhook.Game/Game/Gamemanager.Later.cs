@@ -47,7 +47,6 @@ public sealed partial class Gamemanager
     public void ClickGachaPlay3Exit() { }
 
     // Planet choice, shop, collection book
-    public void ClickPlanetSelectPopupExit() { }
     public void ClickShopPopupExit() { }
     public void ClickDogamPopupExit() { }
 
@@ -61,7 +60,6 @@ public sealed partial class Gamemanager
 public sealed partial class Gamemanager
 {
     // Main-screen controls whose popups come later
-    public void ClickPlanetSelectPopup() { }
     public void ClickProfilePopup() { }
     public void ClickQuestPopup() { }
     public void ClickDogamPopup() { }

@@ -44,6 +44,7 @@ public static class InGameScene
         BuildPausePopup(ctx);
         Presentation.LangScene.Build(ctx);
         Ui.Menus.MenuScene.Build(ctx);
+        Planets.PlanetScene.Build(ctx);
         Fishing.Flow.FlowScene.Build(ctx);
         foreach (var build in ExtraBuilders) build(ctx);
 

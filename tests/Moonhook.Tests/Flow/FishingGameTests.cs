@@ -225,7 +225,7 @@ public sealed class FishingGameTests
         f.ToMainScreen();
         int planet = GameContent.TutorialPlanet;
         Assert.Equal(1, gm.pCnt[planet]);
-        gm.chosenPlanet = () => planet;
+        gm.planetButtonManager.selectPlanet = planet;
         int day0 = gm.DayQuest[0], acc0 = gm.AccQuest[0];
 
         gm.StartInGameButton();

@@ -39,7 +39,7 @@ public sealed class FlowFixture : IDisposable
     {
         ToMainScreen();
         Gm.pCnt[planet] = Math.Max(Gm.pCnt[planet], 1);
-        Gm.chosenPlanet = () => planet;
+        Gm.planetButtonManager.selectPlanet = planet;
         Gm.PlanetSelectPopup.SetActive(true);
         Gm.StartInGameButton();
         Host.RunUntil(() => Gm.gameSts == 1, 200, "fishing");
