@@ -170,6 +170,12 @@ public sealed class Renderer
             var r = go.GetComponent<UiRect>();
             if (r != null) { pivot = r.Center; pressScale = 0.95f; }
         }
+        var grow = go.GetComponent<IDrawScale>();
+        if (grow != null && grow.drawScale != 1f && pressScale == 1f)
+        {
+            var r = go.GetComponent<UiRect>();
+            if (r != null) { pivot = r.Center; pressScale = grow.drawScale; }
+        }
         var rect = go.GetComponent<UiRect>();
         if (rect != null)
         {
