@@ -37,7 +37,16 @@ public sealed partial class Gamemanager
     public void ClickFriendPopup2Exit() { }
 
     // Tutorial
-    public void TutorialUpdate() { }
+    /// <summary>
+    /// Until the guided tutorial exists, a new player would stay in tutorial mode for good (no saves,
+    /// no settings); so when the switch is on, the first main-screen frame counts the tutorial as done.
+    /// </summary>
+    public bool skipMissingTutorial = true;
+
+    public void TutorialUpdate()
+    {
+        if (skipMissingTutorial && gameSts == 0) Tutorial = true;
+    }
 
     // Reward table and gacha
     public void ClickRewardPopupExit() { }

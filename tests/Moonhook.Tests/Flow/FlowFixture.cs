@@ -14,6 +14,7 @@ public sealed class FlowFixture : IDisposable
         Host = new HeadlessHost(seed: seed, startScene: "InGame");
         Gm = Gamemanager.instance;
         Gm.Tutorial = tutorialDone;
+        Gm.skipMissingTutorial = false; // these tests play the tutorial's rules
         Gm.selectLang = "EN";
         // The fishing button belongs to the planet choice; give the stand-in a button to switch.
         FishingButton = Gm.ButtonFishing.GetComponent<Button>() ?? Gm.ButtonFishing.AddComponent<Button>();

@@ -15,6 +15,7 @@ public sealed class GameFixture : IDisposable
         Host = new HeadlessHost(startScene: "InGame", systemLanguage: systemLanguage, dataFolder: dataFolder);
         Gm = Gamemanager.instance;
         if (tutorialDone is bool done) Gm.Tutorial = done;
+        Gm.skipMissingTutorial = false; // these tests play the tutorial's rules
         if (lang != null) Gm.selectLang = lang;
     }
 

@@ -13,6 +13,7 @@ public sealed class PlanetFixture : IDisposable
         Host = new HeadlessHost(startScene: "InGame");
         Gm = Gamemanager.instance;
         Gm.Tutorial = tutorialDone;
+        Gm.skipMissingTutorial = false; // these tests play the tutorial's rules
         Gm.selectLang = "EN";
     }
 
