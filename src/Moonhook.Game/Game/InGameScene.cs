@@ -42,6 +42,7 @@ public static class InGameScene
         FishingScene.Build(ctx);
         MainScreenScene.Build(ctx);
         BuildPausePopup(ctx);
+        Effects.EffectsScene.Build(ctx);
         foreach (var build in ExtraBuilders) build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
