@@ -62,6 +62,9 @@ public static class EffectsScene
         // The straight line under the pivot gives way to the curved one from the rod's tip.
         var straight = scene.Find("Rope")?.GetComponent<SpriteRenderer>();
         if (straight != null) straight.enabled = false;
+        // The rod's own tip carries the line; a knob fixed at the pivot would float off it whenever the rod moves.
+        var knob = scene.Find("HookPivot")?.GetComponent<SpriteRenderer>();
+        if (knob != null) knob.enabled = false;
         var line = scene.CreateObject("RopeAnimation", null, active: false);
         line.AddComponent<Animator>();
         var rope = line.AddComponent<RopeAnimation>();

@@ -61,16 +61,17 @@ public static class ParticlePresets
     /// <summary>One firework shell: sparks flung round, drooping under a little gravity.</summary>
     public static ParticleSettings FireworkShell(Color colour, int order = -30) => new()
     {
-        sprite = "particle_firework",
-        burst = 26,
-        maxParticles = 90,
+        // Sparkles rather than round puffs: a shell reads as a burst of light, not a ring of dots.
+        sprite = "particle_sparkle",
+        burst = 36,
+        maxParticles = 140,
         duration = 0.05f,
-        speedMin = 1.6f,
-        speedMax = 2.4f,
+        speedMin = 0.7f,
+        speedMax = 2.3f,
         lifeMin = 0.9f,
-        lifeMax = 1.4f,
-        sizeStart = 0.34f,
-        sizeEnd = 0.06f,
+        lifeMax = 1.5f,
+        sizeStart = 0.42f,
+        sizeEnd = 0.08f,
         colorStart = colour,
         colorEnd = colour.WithAlpha(0f),
         gravity = new Vector2(0f, -0.9f),

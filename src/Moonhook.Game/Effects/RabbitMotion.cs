@@ -217,7 +217,7 @@ public sealed class RabbitMotion(RabbitBones bones, GameRandom random) : Animato
             case "ShakeArm":
             {
                 float raise = Ease.Hold(t, 0f, 0.35f, 2.0f, 2.5f);
-                p.armL -= raise * (125f + 28f * MathF.Sin((t - 0.35f) * 13f));
+                p.armL -= raise * (150f + 26f * MathF.Sin((t - 0.35f) * 13f));
                 p.bodyRot += raise * 3f * MathF.Sin((t - 0.35f) * 6.5f);
                 p.headRot -= 7f * raise;
                 p.earR -= 12f * raise;
@@ -300,8 +300,8 @@ public sealed class RabbitMotion(RabbitBones bones, GameRandom random) : Animato
                 p.armL -= 150f * launch;
                 p.bodyScale += new Vector2(0.04f, -0.05f) * Ease.Bump(t, 0.2f, 0.5f);
                 float cheer = Ease.Hold(t, 1.6f, 1.9f, 3.8f, 4.2f);
-                p.armL -= 120f * cheer;
-                p.armR += 110f * cheer;
+                p.armL -= 150f * cheer + 12f * cheer * MathF.Sin(t * 12f);
+                p.armR += 150f * cheer + 12f * cheer * MathF.Sin(t * 12f + 1.5f);
                 p.rod -= 18f * cheer;
                 p.bodyPos.Y += 0.06f * cheer * MathF.Abs(MathF.Sin(t * 6f));
                 p.headRot += 8f * cheer;
@@ -403,7 +403,7 @@ public sealed class RabbitMotion(RabbitBones bones, GameRandom random) : Animato
         if (firework == null || fireworkShells >= 3 || t < fireworkNext) return;
         var offsets = new Vector2(fireworkShells == 1 ? -1.1f : 0.9f - fireworkShells * 0.4f, 3.1f + 0.5f * fireworkShells);
         firework.transform.position = bones.root.position + offsets;
-        firework.Emit(fireworkShells == 2 ? 36 : 24);
+        firework.Emit(fireworkShells == 2 ? 48 : 32);
         fireworkShells++;
         fireworkNext = t + 0.7f;
     }
@@ -421,7 +421,7 @@ public sealed class RabbitMotion(RabbitBones bones, GameRandom random) : Animato
         b.earRight.localRotation = RabbitRig.EarRight.RestRotation + current.earR;
         b.armLeft.localRotation = RabbitRig.ArmLeft.RestRotation + current.armL;
         b.armRight.localRotation = RabbitRig.ArmRight.RestRotation + current.armR;
-        b.rodGrip.localRotation = RabbitRig.Rod.RestRotation + current.rod;
+        b.rodGrip.localRotation = RabbitRig.SittingRodAngle + current.rod;
         b.eyesOpen.enabled = !eyesShut;
         b.eyesClosed.enabled = eyesShut;
         if (act != "ThrowStar") b.thrownStar.enabled = false;

@@ -31,6 +31,12 @@ public static class RabbitRig
     public static readonly RabbitPart ArmLeft = new("rabbit_arm_left", 48, 86, 0.5f, 14f / 86f, -52f, 116f, 28f, 6);
     public static readonly RabbitPart ArmRight = new("rabbit_arm_right", 48, 86, 0.5f, 14f / 86f, 52f, 116f, -30f, 7);
 
+    /// <summary>
+    /// The rod's angle as the rabbit sits on our moon: steeper than the art's 40° so that the rabbit sits
+    /// on the moon's rim, not above it, while the tip stays over the middle of the field.
+    /// </summary>
+    public const float SittingRodAngle = 63f;
+
     /// <summary>Where the line leaves the rod, 0..1 of the rod texture.</summary>
     public const float RodTipX = 0.975f, RodTipY = 0.5f;
 
@@ -38,7 +44,7 @@ public static class RabbitRig
     public static Vector2 RodTipFromGrip => new((RodTipX - Rod.PivotX) * Rod.Width / PixelsPerUnit, (Rod.PivotY - RodTipY) * Rod.Height / PixelsPerUnit);
 
     /// <summary>The rod tip from the seat with every part at rest, in world units.</summary>
-    public static Vector2 RestRodTip => Units(Rod.OffsetX, Rod.OffsetY) + Rotate(RodTipFromGrip, Rod.RestRotation);
+    public static Vector2 RestRodTip => Units(Rod.OffsetX, Rod.OffsetY) + Rotate(RodTipFromGrip, SittingRodAngle);
 
     /// <summary>The pivot's position from its parent's origin, in world units.</summary>
     public static Vector2 PivotOffset(in RabbitPart p) => Units(p.OffsetX, p.OffsetY);
@@ -95,7 +101,7 @@ public sealed class RabbitBones
         closed.gameObject.name = "rabbit_eyes_closed";
         closed.enabled = false;
 
-        var grip = Joint(scene, "RabbitRodGrip", body, RabbitRig.Rod);
+        var grip = Joint(scene, "RabbitRodGrip", body, RabbitRig.Rod with { RestRotation = RabbitRig.SittingRodAngle });
         var restRod = PartSprite(scene, grip, RabbitRig.Rod, baseOrder).gameObject;
         restRod.name = "RobObj";
         var fishingRod = PartSprite(scene, grip, RabbitRig.Rod, baseOrder).gameObject;
