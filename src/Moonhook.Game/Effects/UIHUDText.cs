@@ -41,24 +41,34 @@ public sealed class UIHUDText : Component
         if (shadow != null) shadowColour = shadow.color;
     }
 
-    public override void OnEnable()
+    /// <summary>The message is on screen; a gone one waits in its pool with its labels switched off.</summary>
+    public bool showing { get; private set; }
+
+    /// <summary>
+    /// Shows <see cref="getText"/> as a fresh message: the label in the interface layer, the colour
+    /// recorded, the clock at 0. Pooled copies stay active and are only switched, which costs nothing.
+    /// </summary>
+    public void Launch()
     {
-        // Each showing is a first frame: the label in the interface layer, the text, the colour recorded.
         text.sortingLayer = UiLayer;
         text.sortingOrder = UiOrder;
         text.text = getText;
         text.color = startColour;
+        text.enabled = true;
         alpha = startColour;
         if (shadow != null)
         {
             shadow.text = getText;
             shadow.color = shadowColour;
+            shadow.enabled = true;
         }
         age = 0f;
+        showing = true;
     }
 
     public override void Update()
     {
+        if (!showing) return;
         float dt = Time.deltaTime;
         // The canvas's y runs down the screen: rising is towards smaller y.
         transform.localPosition -= new Vector2(0f, movespeed * dt);
@@ -66,7 +76,14 @@ public sealed class UIHUDText : Component
         text.color = alpha;
         if (shadow != null) shadow.color = shadowColour.WithAlpha(shadowColour.a * (startColour.a > 0 ? alpha.a / startColour.a : 0f));
         age += dt;
-        if (age >= destroyTime) gameObject.SetActive(false);
+        if (age >= destroyTime) Gone();
+    }
+
+    private void Gone()
+    {
+        showing = false;
+        text.enabled = false;
+        if (shadow != null) shadow.enabled = false;
     }
 }
 
@@ -89,7 +106,7 @@ public sealed class HudTextPool
         {
             int n = 0;
             foreach (var c in copies)
-                if (c.gameObject.activeSelf) n++;
+                if (c.showing) n++;
             return n;
         }
     }
@@ -101,12 +118,12 @@ public sealed class HudTextPool
         UIHUDText? free = null;
         foreach (var c in copies)
         {
-            if (!c.gameObject.activeSelf && !c.gameObject.destroyed) { free = c; break; }
+            if (!c.showing && !c.gameObject.destroyed) { free = c; break; }
         }
         free ??= Copy();
         free.transform.localPosition = template.transform.localPosition;
         free.getText = message;
-        free.gameObject.SetActive(true);
+        free.Launch();
         // Shown last, drawn on top of older messages.
         free.transform.SetAsLastSibling();
         return free;
@@ -142,6 +159,7 @@ public sealed class HudTextPool
             text = text,
             shadow = shadow,
         });
+        go.SetActive(true);
         copies.Add(hud);
         return hud;
     }
