@@ -175,10 +175,10 @@ public static class EffectsScene
     {
         var canvas = UiBuilder.Canvas(ctx.scene, "CanvasHUDText", HudCanvasOrder).transform;
         var template = UiBuilder.Element(canvas, "HUDText", HudStart, new Vector2(1000f, 140f), active: false);
-        var shadow = UiBuilder.Label(template.transform, "HUDTextShadow", "", new Vector2(3f, 4f), new Vector2(1000f, 140f), 52f,
+        var shadow = UiBuilder.Label(template.transform, "MessageShadow", "", new Vector2(3f, 4f), new Vector2(1000f, 140f), 52f,
             Color.FromHex("#0B1026").WithAlpha(0.7f));
         shadow.bold = true;
-        var text = UiBuilder.Label(template.transform, "HUDTextLabel", "", Vector2.Zero, new Vector2(1000f, 140f), 52f, Color.white);
+        var text = UiBuilder.Label(template.transform, "MessageText", "", Vector2.Zero, new Vector2(1000f, 140f), 52f, Color.white);
         text.bold = true;
         template.AddComponent(new UIHUDText
         {

@@ -7,7 +7,27 @@ public interface IHudMessages
     string? Korean(int number);
 }
 
-/// <summary>The messages the game's rules float, for as long as no language tables are connected.</summary>
+/// <summary>The interface message tables of <see cref="Presentation.LangManager"/>; built-in texts while it is absent.</summary>
+public sealed class LangHudMessages : IHudMessages
+{
+    public static readonly LangHudMessages Instance = new();
+
+    public string? English(int number)
+    {
+        var lang = Presentation.LangManager.instance;
+        if (lang is null) return BuiltInHudMessages.Instance.English(number);
+        return (uint)number < (uint)lang.en_text.Length ? lang.en_text[number] : null;
+    }
+
+    public string? Korean(int number)
+    {
+        var lang = Presentation.LangManager.instance;
+        if (lang is null) return BuiltInHudMessages.Instance.Korean(number);
+        return (uint)number < (uint)lang.ko_text.Length ? lang.ko_text[number] : null;
+    }
+}
+
+/// <summary>The messages the game's rules float, for a scene without language tables.</summary>
 public sealed class BuiltInHudMessages : IHudMessages
 {
     public const int NotEnoughStars = 119, DailyRewardNotReady = 121, NoPlanetChosen = 127;

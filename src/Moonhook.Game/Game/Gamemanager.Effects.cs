@@ -18,11 +18,8 @@ public sealed partial class Gamemanager
     public RopeAnimation ropeAnimation = null!;
     /// <summary>Template of the floating messages (hidden); copies of it rise and fade.</summary>
     public GameObject HUDText = null!;
-    /// <summary>
-    /// Where numbered floating messages take their texts. Until the language tables are wired it is
-    /// <see cref="BuiltInHudMessages"/>, which knows the few messages the rules raise.
-    /// </summary>
-    public IHudMessages hudMessages = BuiltInHudMessages.Instance;
+    /// <summary>Where numbered floating messages take their texts: the language tables.</summary>
+    public IHudMessages hudMessages = LangHudMessages.Instance;
 
     private HudTextPool? hudTexts;
 

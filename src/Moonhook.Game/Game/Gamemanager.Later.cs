@@ -47,13 +47,10 @@ public sealed partial class Gamemanager
     public void ClickGachaPlay3Exit() { }
 
     // Planet choice, shop, collection book
-    public void ClickPlanetSelectPopupExit() { }
     public void ClickShopPopupExit() { }
     public void ClickDogamPopupExit() { }
 
     // The fishing game and its fly-in stars
-    public void FishingGameWork() { }
-    public void TutorialFishingGameWork() { }
     public void CollectStarClock() { }
 
     // Typed subtitle of the main screen
@@ -63,7 +60,6 @@ public sealed partial class Gamemanager
 public sealed partial class Gamemanager
 {
     // Main-screen controls whose popups come later
-    public void ClickPlanetSelectPopup() { }
     public void ClickProfilePopup() { }
     public void ClickQuestPopup() { }
     public void ClickDogamPopup() { }
@@ -71,5 +67,4 @@ public sealed partial class Gamemanager
     public void ClickAdsStarGold() { }
     public void ClickAdsStarRed() { }
     public void ClickFreeRewardPopup() { }
-    public void EndInGame() { }
 }

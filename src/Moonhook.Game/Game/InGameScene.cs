@@ -42,6 +42,10 @@ public static class InGameScene
         FishingScene.Build(ctx);
         MainScreenScene.Build(ctx);
         BuildPausePopup(ctx);
+        Presentation.LangScene.Build(ctx);
+        Ui.Menus.MenuScene.Build(ctx);
+        Planets.PlanetScene.Build(ctx);
+        Fishing.Flow.FlowScene.Build(ctx);
         Effects.EffectsScene.Build(ctx);
         foreach (var build in ExtraBuilders) build(ctx);
 

@@ -12,7 +12,7 @@ public class FloatingTextTests
     [InlineData("EN", 127, "Choose a planet first.")]
     [InlineData("KO", 127, "먼저 행성을 골라 주세요.")]
     [InlineData("JA", 119, "Not enough stars.")]
-    [InlineData("", 121, "Today's reward is already taken. See you tomorrow!")]
+    [InlineData("FR", 121, "Today's reward is already taken. See you tomorrow!")]
     public void A_numbered_message_is_Korean_for_KO_and_English_otherwise(string lang, int number, string expected)
     {
         using var g = new EffectsGame(lang: lang);
