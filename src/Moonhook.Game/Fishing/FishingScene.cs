@@ -56,10 +56,7 @@ public static class FishingScene
         Sprite(moon, "moon", new Vector2(6.4f, 6.4f), -50);
 
         // The rabbit sits on the moon's crown with its rod reaching out to the pivot.
-        var rabbit = scene.CreateObject("Rabbit");
-        rabbit.transform.localPosition = new Vector2(-0.98f, 7.74f);
-        Sprite(rabbit, "rabbit", new Vector2(2.195f, 2.3f), 10);
-        gm.RobObj = rabbit;
+        Effects.EffectsScene.BuildRabbit(ctx, PivotPosition);
 
         var pivot = scene.CreateObject("Point");
         pivot.transform.localPosition = PivotPosition;

@@ -46,6 +46,7 @@ public static class InGameScene
         Ui.Menus.MenuScene.Build(ctx);
         Planets.PlanetScene.Build(ctx);
         Fishing.Flow.FlowScene.Build(ctx);
+        Effects.EffectsScene.Build(ctx);
         foreach (var build in ExtraBuilders) build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
