@@ -14,6 +14,7 @@ public sealed class EffectsGame : IDisposable
         Host = new HeadlessHost(seed: seed, startScene: "InGame");
         Gm = Gamemanager.instance;
         Gm.Tutorial = tutorialDone;
+        Gm.skipMissingTutorial = false; // these tests play the tutorial's rules
         Gm.selectLang = lang;
         Host.RunUntil(() => Gm.gameSts == 0, 400, "main screen");
         Step();
