@@ -11,9 +11,25 @@ public sealed class DesktopShell(string version, string systemLanguage, GameLog 
     public string SystemLanguage { get; } = systemLanguage;
     public string PlatformCode => "AOS";
     public bool QuitRequested { get; private set; }
-    public bool FullScreen { get; set; }
+    private bool fullScreen;
+
+    /// <summary>Asking for full screen (the settings' switch) changes the window.</summary>
+    public bool FullScreen
+    {
+        get => fullScreen;
+        set
+        {
+            if (value == fullScreen) return;
+            fullScreen = value;
+            ApplyFullScreen?.Invoke(value);
+        }
+    }
+
     /// <summary>Set by the window so that full screen can be toggled from the settings.</summary>
     public Action<bool>? ApplyFullScreen;
+
+    /// <summary>The window's real state, taken each frame (F11 also switches it).</summary>
+    public void ObserveFullScreen(bool on) => fullScreen = on;
 
     public void Quit() => QuitRequested = true;
 

@@ -77,8 +77,10 @@ public sealed class Renderer
         var all = scene.Renderables;
         if (drawList.Length < all.Count) Array.Resize(ref drawList, all.Count * 2);
         int n = 0;
-        foreach (var c in all)
+        // Indexing, not foreach: enumerating through the list's interface would allocate every frame.
+        for (int i = 0; i < all.Count; i++)
         {
+            var c = all[i];
             if (!c.isActiveAndEnabled) continue;
             if (c is Label l && l.IsUnderCanvas) continue;
             drawList[n++] = c;
@@ -145,8 +147,9 @@ public sealed class Renderer
         var all = scene.Canvases;
         if (canvasList.Length < all.Count) Array.Resize(ref canvasList, all.Count * 2);
         int n = 0;
-        foreach (var c in all)
+        for (int i = 0; i < all.Count; i++)
         {
+            var c = all[i];
             if (!c.isActiveAndEnabled) continue;
             int j = n++;
             while (j > 0 && canvasList[j - 1].sortingOrder > c.sortingOrder) { canvasList[j] = canvasList[j - 1]; j--; }
@@ -169,6 +172,12 @@ public sealed class Renderer
         {
             var r = go.GetComponent<UiRect>();
             if (r != null) { pivot = r.Center; pressScale = 0.95f; }
+        }
+        var grow = go.GetComponent<IDrawScale>();
+        if (grow != null && grow.drawScale != 1f && pressScale == 1f)
+        {
+            var r = go.GetComponent<UiRect>();
+            if (r != null) { pivot = r.Center; pressScale = grow.drawScale; }
         }
         var rect = go.GetComponent<UiRect>();
         if (rect != null)

@@ -75,7 +75,7 @@ public static class WindowHost
         while (!Raylib.WindowShouldClose() && !shell.QuitRequested && (options.Frames is not int n || frame < n))
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            shell.FullScreen = IsFullScreen();
+            shell.ObserveFullScreen(IsFullScreen());
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             ReadInput(raw, w, h, ref focusSeen, fixedStep);
             script?.Apply(host.frame, host.current, raw);

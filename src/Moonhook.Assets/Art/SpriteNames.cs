@@ -9,6 +9,8 @@ public static class SpriteNames
     // Sky and field
     public const string SkyMain = "sky_main";
     public const string Moon = "moon";
+    /// <summary>A soft gradient under the main sky, down into the fishing field.</summary>
+    public const string SkyFade = "sky_fade";
     public const string Logo = "logo";
     public const int FieldPieceCount = 3;
     /// <summary>The fishing field's scrolling pieces 0..2; each tiles vertically with itself and the others.</summary>

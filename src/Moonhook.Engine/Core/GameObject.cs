@@ -58,9 +58,9 @@ public sealed class GameObject
     {
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in transform.Children)
+        for (int i = 0; i < transform.childCount; i++)
         {
-            var found = child.gameObject.GetComponentInChildren<T>();
+            var found = transform.GetChild(i).gameObject.GetComponentInChildren<T>();
             if (found != null) return found;
         }
         return null;

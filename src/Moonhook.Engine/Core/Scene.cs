@@ -241,16 +241,16 @@ public sealed class Scene
     {
         if (!go.activeInHierarchy) return;
         if (go.tag == tag) into.Add(go);
-        foreach (var child in go.transform.Children) CollectTagged(child.gameObject, tag, into);
+        for (int i = 0; i < go.transform.childCount; i++) CollectTagged(go.transform.GetChild(i).gameObject, tag, into);
     }
 
     private static GameObject? FindTagged(GameObject go, string tag)
     {
         if (!go.activeInHierarchy) return null;
         if (go.tag == tag) return go;
-        foreach (var child in go.transform.Children)
+        for (int i = 0; i < go.transform.childCount; i++)
         {
-            var found = FindTagged(child.gameObject, tag);
+            var found = FindTagged(go.transform.GetChild(i).gameObject, tag);
             if (found != null) return found;
         }
         return null;

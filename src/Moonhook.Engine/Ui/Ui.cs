@@ -11,6 +11,12 @@ public sealed class Canvas : Component
     public int sortingOrder;
 }
 
+/// <summary>A component that draws its element's subtree scaled about the element's centre (a visual effect only).</summary>
+public interface IDrawScale
+{
+    float drawScale { get; }
+}
+
 /// <summary>A layout rectangle centred on its object's position, in reference pixels.</summary>
 public sealed class UiRect : Component
 {

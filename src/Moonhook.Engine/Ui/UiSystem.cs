@@ -37,8 +37,9 @@ public sealed class UiSystem
         var list = scene.Canvases;
         if (order.Length < list.Count) Array.Resize(ref order, list.Count * 2);
         orderCount = 0;
-        foreach (var c in list)
+        for (int i = 0; i < list.Count; i++)
         {
+            var c = list[i];
             if (!c.live) continue;
             int j = orderCount++;
             // insertion by sorting order, highest first; equal orders keep creation order reversed

@@ -3,44 +3,61 @@ using Moonhook.Engine;
 
 namespace Moonhook.Game.Effects;
 
-/// <summary>A star that streaks across the main-screen sky when asked, then hides until the next time.</summary>
+/// <summary>
+/// The main screen's shooting star. <see cref="SetAnim"/> puts it somewhere in the upper sky and fires
+/// its animator's "anim"; the streak clip then runs it down across the sky and out.
+/// </summary>
 public sealed class ShootingStar : Component
 {
     public const float Seconds = 1.2f;
 
-    public Vector2 from = new(3.2f, 15.5f);
-    public Vector2 to = new(-3.6f, 11.8f);
-    private SpriteRenderer sprite = null!;
-    private float t = -1f;
+    public Animator anim = null!;
 
-    public override void Awake()
-    {
-        sprite = GetComponent<SpriteRenderer>()!;
-        sprite.enabled = false;
-    }
+    public override void Start() => anim = GetComponent<Animator>() ?? gameObject.AddComponent<Animator>();
 
-    /// <summary>Plays the streak once from the start.</summary>
+    /// <summary>Plays one streak from a fresh place in the sky.</summary>
     public void SetAnim()
     {
-        t = 0f;
-        sprite.enabled = true;
-        var d = to - from;
-        transform.localRotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+        var rng = scene.services.random;
+        transform.localPosition = new Vector2(rng.Range(-2f, 3f), rng.Range(12f, 17f));
+        anim ??= GetComponent<Animator>() ?? gameObject.AddComponent<Animator>();
+        anim.SetTrigger("anim");
     }
+}
 
-    public override void Update()
+/// <summary>The streak: from where the flight begins the star slides down to the left, fading in fast and out slowly.</summary>
+public sealed class ShootingStarClip(SpriteRenderer streak) : AnimatorController
+{
+    public Vector2 travel = new(-6.8f, -3.7f);
+    private float t = -1f;
+    private Vector2 start;
+
+    public bool Playing => t >= 0f;
+
+    public override void Tick(Animator animator, float deltaTime)
     {
-        if (t < 0f) return;
-        t += Time.deltaTime / Seconds;
+        if (animator.ConsumeTrigger("anim"))
+        {
+            t = 0f;
+            start = streak.transform.localPosition;
+            animator.Play("Streak");
+            streak.transform.localRotation = MathF.Atan2(travel.Y, travel.X) * 180f / MathF.PI;
+        }
+        if (t < 0f)
+        {
+            streak.enabled = false;
+            return;
+        }
+        t += deltaTime / ShootingStar.Seconds;
         if (t >= 1f)
         {
             t = -1f;
-            sprite.enabled = false;
+            streak.enabled = false;
+            animator.Play("Idle");
             return;
         }
-        float eased = 1f - (1f - t) * (1f - t);
-        transform.localPosition = Vector2.Lerp(from, to, eased);
-        // fade in quickly, out slowly
-        sprite.color = sprite.color.WithAlpha(t < 0.15f ? t / 0.15f : 1f - (t - 0.15f) / 0.85f);
+        streak.enabled = true;
+        streak.transform.localPosition = start + travel * Ease.Out(t);
+        streak.color = streak.color.WithAlpha(t < 0.15f ? t / 0.15f : 1f - Ease.In((t - 0.15f) / 0.85f));
     }
 }

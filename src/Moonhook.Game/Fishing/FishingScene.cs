@@ -34,7 +34,7 @@ public static class FishingScene
         {
             var piece = scene.CreateObject("BackgroundPiece" + i, strip.transform);
             piece.transform.localPosition = new Vector2(0f, 2f - i * FieldPieceHeight);
-            Sprite(piece, "field_bg_" + i, new Vector2(FieldPieceHeight * 9f / 16f + 0.2f, FieldPieceHeight + 0.02f), -200);
+            MirroredRow(piece, "field_bg_" + i, new Vector2(FieldPieceHeight * 9f / 16f, FieldPieceHeight + 0.02f), -200);
             pieces[i] = piece.transform;
         }
         var background = strip.AddComponent<Background>();
@@ -46,17 +46,17 @@ public static class FishingScene
         // The main screen's sky covers the view above the moon; its lower edge fades into the field.
         var sky = scene.CreateObject("Sky");
         sky.transform.localPosition = new Vector2(0f, 10f);
-        Sprite(sky, "sky_main", new Vector2(8.2f, 14.6f), -150);
+        MirroredRow(sky, "sky_main", new Vector2(8.2f, 14.6f), -150);
+        var fade = scene.CreateObject("SkyFade");
+        fade.transform.localPosition = new Vector2(0f, 10f - 7.3f - 1.5f + 0.02f);
+        MirroredRow(fade, "sky_fade", new Vector2(8.2f, 3f), -150);
 
         var moon = scene.CreateObject("Moon");
         moon.transform.localPosition = new Vector2(0f, 3.6f);
         Sprite(moon, "moon", new Vector2(6.4f, 6.4f), -50);
 
         // The rabbit sits on the moon's crown with its rod reaching out to the pivot.
-        var rabbit = scene.CreateObject("Rabbit");
-        rabbit.transform.localPosition = new Vector2(-0.98f, 7.74f);
-        Sprite(rabbit, "rabbit", new Vector2(2.195f, 2.3f), 10);
-        gm.RobObj = rabbit;
+        Effects.EffectsScene.BuildRabbit(ctx, PivotPosition);
 
         var pivot = scene.CreateObject("Point");
         pivot.transform.localPosition = PivotPosition;
@@ -67,7 +67,8 @@ public static class FishingScene
 
         var rope = scene.CreateObject("Rope", pivot.transform);
         rope.transform.localPosition = new Vector2(0f, -RopeLength / 2f);
-        Sprite(rope, "rope_segment", new Vector2(0.06f, RopeLength), 11);
+        // Behind the moon: the line drops past it into the field.
+        Sprite(rope, "rope_segment", new Vector2(0.06f, RopeLength), -55);
 
         var hook = scene.CreateObject("Hook", pivot.transform);
         hook.transform.localPosition = new Vector2(0f, -RopeLength);
@@ -114,6 +115,20 @@ public static class FishingScene
         r.size = size;
         r.sortingOrder = order;
         return r;
+    }
+
+    /// <summary>
+    /// A picture with mirrored copies at both sides, so the edges meet without a seam: the camera may stop
+    /// up to 2 units off centre and zoom out to 8 during a fishing game.
+    /// </summary>
+    private static void MirroredRow(GameObject go, string sprite, Vector2 size, int order)
+    {
+        for (int side = -1; side <= 1; side++)
+        {
+            var column = side == 0 ? go : go.scene.CreateObject(go.name + (side < 0 ? "Left" : "Right"), go.transform);
+            if (side != 0) column.transform.localPosition = new Vector2(side * (size.X - 0.01f), 0f);
+            Sprite(column, sprite, size + new Vector2(0.02f, 0f), order).flipX = side != 0;
+        }
     }
 
     private static GameObject Placeholder(Scene scene, string name, Transform? parent)

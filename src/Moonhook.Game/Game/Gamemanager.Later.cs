@@ -37,7 +37,16 @@ public sealed partial class Gamemanager
     public void ClickFriendPopup2Exit() { }
 
     // Tutorial
-    public void TutorialUpdate() { }
+    /// <summary>
+    /// Until the guided tutorial exists, a new player would stay in tutorial mode for good (no saves,
+    /// no settings); so when the switch is on, the first main-screen frame counts the tutorial as done.
+    /// </summary>
+    public bool skipMissingTutorial = true;
+
+    public void TutorialUpdate()
+    {
+        if (skipMissingTutorial && gameSts == 0) Tutorial = true;
+    }
 
     // Reward table and gacha
     public void ClickRewardPopupExit() { }
@@ -47,13 +56,10 @@ public sealed partial class Gamemanager
     public void ClickGachaPlay3Exit() { }
 
     // Planet choice, shop, collection book
-    public void ClickPlanetSelectPopupExit() { }
     public void ClickShopPopupExit() { }
     public void ClickDogamPopupExit() { }
 
     // The fishing game and its fly-in stars
-    public void FishingGameWork() { }
-    public void TutorialFishingGameWork() { }
 
     // Typed subtitle of the main screen
     public void RestartSubtitle() { }
@@ -62,7 +68,6 @@ public sealed partial class Gamemanager
 public sealed partial class Gamemanager
 {
     // Main-screen controls whose popups come later
-    public void ClickPlanetSelectPopup() { }
     public void ClickProfilePopup() { }
     public void ClickQuestPopup() { }
     public void ClickDogamPopup() { }
@@ -70,5 +75,4 @@ public sealed partial class Gamemanager
     public void ClickAdsStarGold() { }
     public void ClickAdsStarRed() { }
     public void ClickFreeRewardPopup() { }
-    public void EndInGame() { }
 }

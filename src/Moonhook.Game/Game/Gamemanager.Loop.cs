@@ -233,6 +233,7 @@ public sealed partial class Gamemanager
         TextTotRedShop.SetNumber(starRed);
         TextTotRedBag.SetNumber(starRed);
         TextNowLumicle.text = curLumicleNum >= 0 && curLumicleNum < CName.Length ? CName[curLumicleNum] : "";
+        TextNowLumicle.language = Presentation.LangCodes.FontHintKoreanOrEnglish(selectLang);
     }
 
     private void AuroraCycle()

@@ -47,7 +47,7 @@ public sealed partial class Gamemanager
     }
 
     /// <summary>Each frame of a fishing game with the tutorial done: runs the meteor and the black hole down.</summary>
-    public void AdvanceSkillTimers()
+    public void SkillTimers()
     {
         float dt = Time.deltaTime;
         if (skill0sts)
@@ -71,66 +71,5 @@ public sealed partial class Gamemanager
                 Skill1CircleObj.SetActive(false);
             }
         }
-    }
-
-    /// <summary>
-    /// The life skill at an enemy hit that no meteor, black hole or recent life protects against: spends
-    /// one life and returns true when one is available in this fishing game, else returns false and the
-    /// hit counts. The caller starts its 2 s of protection on true.
-    /// </summary>
-    public bool UseLifeSkill()
-    {
-        if (!SelectSkill[SkillLifeIndex] || skill2sts) return false;
-        SkillCnt[2] -= 1;
-        if (SkillCnt[2] <= 0)
-        {
-            skill2sts = true;
-            SkillButton2.SetActive(false);
-        }
-        DayQuest[7] += 1;
-        AccQuest[3] += 1;
-        return true;
-    }
-
-    /// <summary>At the start of a fishing game: the buttons and flags of the skills in stock.</summary>
-    public void SetUpSkills()
-    {
-        for (int i = 0; i < 2; i++)
-        {
-            bool stocked = SkillCnt[i] > 0;
-            (i == 0 ? SkillButton0 : SkillButton1).SetActive(stocked);
-            SelectSkill[i] = stocked;
-        }
-        if (SkillCnt[2] <= 0)
-        {
-            SkillButton2.SetActive(false);
-            skill2sts = true;
-            SelectSkill[2] = false;
-        }
-        else
-        {
-            SkillButton2.SetActive(true);
-            skill2sts = false;
-            SelectSkill[2] = true;
-        }
-    }
-
-    /// <summary>At the end of a fishing game (results): every skill off, its remaining time lost.</summary>
-    public void EndSkills()
-    {
-        skill1Time = 0f;
-        skill1sts = false;
-        Skill1Obj.SetActive(false);
-        Skill1CircleObj.SetActive(false);
-        skill0Time = 0f;
-        skill0sts = false;
-        Skill0Obj.SetActive(false);
-        skill2sts = false;
-    }
-
-    /// <summary>The stock labels of the HUD.</summary>
-    public void ShowSkillCnt()
-    {
-        for (int i = 0; i < SkillCntText.Length && i < SkillCnt.Length; i++) SkillCntText[i].SetNumber(SkillCnt[i]);
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Moonhook.Engine;
-using Moonhook.Game.Fishing.Field;
-using FieldStar = Moonhook.Game.Fishing.Field.Stars;
-using FlyInStar = Moonhook.Game.Fishing.Field.CollectStar;
+using Moonhook.Game.Fishing;
+using FieldStar = Moonhook.Game.Fishing.Stars;
+using FlyInStar = Moonhook.Game.Fishing.CollectStar;
 
 namespace Moonhook.Game.Game;
 
@@ -25,7 +25,7 @@ public sealed partial class Gamemanager
     /// stars, red stars, enemies and formations, in this order; a clock past its interval restarts and
     /// spawns one. In the tutorial the enemy clock waits for step 5.
     /// </summary>
-    public void AdvanceSpawnClocks()
+    public void SpawnClocks()
     {
         if (gameSts != 1 || point == null || !point.start) return;
         float dt = Time.deltaTime;
@@ -53,7 +53,7 @@ public sealed partial class Gamemanager
     /// Each frame of a fishing game, swing or not: the intervals of single stars, enemies and formations
     /// for the time played. The tutorial's tiers are shorter and keep the 20–40 s values until 60 s.
     /// </summary>
-    public void SetSpawnTier()
+    public void DifficultyTiers()
     {
         if (Tutorial)
         {
@@ -90,7 +90,7 @@ public sealed partial class Gamemanager
         float y = rng.Range(m.Y - 1f, m.Y + 1f);
         int kind = rng.Range(firstKind, endKind);
         float speed = rng.Range(1f, 2f);
-        Place(ObjectPool.Instance.GetObject(kind), x, y, speed);
+        Place(ObjectPool.GetObject(kind), x, y, speed);
     }
 
     public void SpawnRedStars()
@@ -100,7 +100,7 @@ public sealed partial class Gamemanager
         float x = rng.Range(m.X - 5.5f, m.X + 5.5f);
         float y = rng.Range(m.Y - 0.5f, m.Y + 0.5f);
         float speed = rng.Range(1f, 1.5f);
-        Place(ObjectPool.Instance.GetObjectRed(), x, y, speed);
+        Place(ObjectPool.GetObjectRed(), x, y, speed);
     }
 
     public void SpawnEnemys()
@@ -113,7 +113,7 @@ public sealed partial class Gamemanager
         int kind = rng.Range(0, 2);
         float speed = rng.Range(1f, 2f);
         float spin = rng.Range(10f, 20f);
-        var enemy = kind == 1 ? ObjectPool.Instance.GetObjectEnemy2() : ObjectPool.Instance.GetObjectEnemy();
+        var enemy = kind == 1 ? ObjectPool.GetObjectEnemy2() : ObjectPool.GetObjectEnemy();
         enemy.transform.position = new Vector2(x, y);
         enemy.type = kind;
         enemy.speed = speed;
@@ -129,7 +129,7 @@ public sealed partial class Gamemanager
         float y = rng.Range(m2.Y - 0.5f, m1.Y + 0.5f);
         int kind = rng.Range(0, Stars.Length);
         float speed = rng.Range(1.2f, 1.5f);
-        var formation = ObjectPool.Instance.GetObjectStars(kind);
+        var formation = ObjectPool.GetObjectStars(kind);
         formation.transform.position = new Vector2(x, y);
         formation.speed = speed;
         formation.Init();

@@ -42,7 +42,12 @@ public static class InGameScene
         FishingScene.Build(ctx);
         MainScreenScene.Build(ctx);
         BuildPausePopup(ctx);
-        Fishing.Field.FieldScene.Build(ctx);
+        Presentation.LangScene.Build(ctx);
+        Ui.Menus.MenuScene.Build(ctx);
+        Planets.PlanetScene.Build(ctx);
+        Fishing.Flow.FlowScene.Build(ctx);
+        Effects.EffectsScene.Build(ctx);
+        FieldScene.Build(ctx);
         foreach (var build in ExtraBuilders) build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)

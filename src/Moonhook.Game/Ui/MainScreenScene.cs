@@ -44,6 +44,7 @@ public static class MainScreenScene
 
         var start = UiBuilder.TextButton(main, "StartButton", "Go fishing", new Vector2(540, 1700), new Vector2(560, 170),
             gm.ClickPlanetSelectPopup, primary: true, fontSize: 60f);
+        start.transform.Find("Text")!.gameObject.AddComponent<Presentation.SetText>().num = Presentation.LangMessages.GoFishing;
         gm.StartButton = start.gameObject;
 
         var rod = UiBuilder.Element(main, "RodCapacity", new Vector2(540, 1835), new Vector2(420, 70));

@@ -96,10 +96,38 @@ public static class UiBuilder
         var panel = Image(popup.transform, "Panel", "ui_panel", new Vector2(0, panelCenterY - 960f), panelSize);
         panel.type = ImageType.Sliced;
         panel.sliceBorder = 48f;
+        panel.gameObject.AddComponent<PopupAppear>();
         if (title.Length > 0)
             Label(panel.transform, "Title", title, new Vector2(0, -panelSize.Y / 2 + 80), new Vector2(panelSize.X - 200, 90), 60f, bold: true);
         if (exitName != null)
             IconButton(panel.transform, exitName, "ui_close", new Vector2(panelSize.X / 2 - 70, -panelSize.Y / 2 + 70), 96f, onExit);
         return (popup, panel.transform);
+    }
+}
+
+/// <summary>
+/// A popup's panel grows from 90 % to full size with a little overshoot in 0.2 s when it is shown. Only
+/// the picture grows: layout and touches use the full size from the first frame.
+/// </summary>
+public sealed class PopupAppear : Component, IDrawScale
+{
+    public const float Seconds = 0.2f;
+    private float t = 1f;
+
+    public float drawScale => t >= 1f ? 1f : 0.9f + 0.1f * EaseOutBack(t);
+
+    public override void OnEnable() => t = 0f;
+
+    public override void Update()
+    {
+        // Real time: the pause popup opens while game time stands still.
+        if (t < 1f) t = MathF.Min(1f, t + Time.unscaledDeltaTime / Seconds);
+    }
+
+    private static float EaseOutBack(float x)
+    {
+        const float c1 = 1.70158f, c3 = c1 + 1f;
+        float u = x - 1f;
+        return 1f + c3 * u * u * u + c1 * u * u;
     }
 }

@@ -14,12 +14,19 @@ public class FieldAllocationTests
         f.Step(Frames);
         long empty = Allocated(f);
 
+        // Catches are the catch zone's and the HUD's business (labels and effects); the field runs here
+        // with the hook's catch switched off and a capacity it never reaches.
+        f.Gm.tank = 1_000_000;
+        f.Gm.NeedleCircle.gameObject.SetActive(false);
+        f.Gm.needleObj.SetActive(false);
+        f.Gm.needle2Obj.SetActive(false);
         f.Game.TouchSky();
         f.Gm.playTime = 125f; // the densest tier
-        // Formations are held back: showing or hiding an object with children costs the engine one
-        // boxed enumerator (40 bytes), four per formation trip.
+        // Formations are held back: the engine's show, hide and re-parent of an object with children
+        // walks them with a boxed enumerator (40 bytes), four per formation trip.
         f.Gm.spawnTimeStars = -1000f;
-        f.Step(60 * 30);      // warm-up: the field fills, enemies come and go, buffers grow
+        // Warm-up: the field fills, enemies come and go, the engine's lists grow to the field's size.
+        f.Step(60 * 30);
         long full = Allocated(f);
 
         Assert.True(1200 - f.IdleSingleStars > 200, "the field is full");

@@ -1,27 +1,10 @@
 using System.Numerics;
 using Moonhook.Engine;
-using Moonhook.Game.Fishing.Field;
+using Moonhook.Game.Fishing;
 using Moonhook.Game.Game;
 using Moonhook.Tests.Game;
 
 namespace Moonhook.Tests.Field;
-
-/// <summary>
-/// The fishing game's per-frame calls into the field, as the fishing-game work makes them: the time
-/// played, the spawn clocks once the swing has begun, the tier and the skill timers.
-/// </summary>
-public sealed class FishingWorkStandIn : Component
-{
-    public override void Update()
-    {
-        var gm = Gamemanager.instance;
-        if (gm.gameSts != 1) return;
-        gm.playTime += Time.deltaTime;
-        if (gm.point.start) gm.AdvanceSpawnClocks();
-        gm.SetSpawnTier();
-        if (gm.Tutorial) gm.AdvanceSkillTimers();
-    }
-}
 
 /// <summary>The game scene in a fishing game, with the field's pools and counters at hand.</summary>
 public sealed class FieldFixture : IDisposable
@@ -30,7 +13,6 @@ public sealed class FieldFixture : IDisposable
     {
         Game = new GameFixture(tutorialDone);
         Game.Host.Services.random.Reseed(seed);
-        Game.Scene.CreateObject("FishingWorkStandIn").AddComponent<FishingWorkStandIn>();
     }
 
     public GameFixture Game { get; }
@@ -40,10 +22,12 @@ public sealed class FieldFixture : IDisposable
 
     public void Step(int frames = 1) => Game.Step(frames);
 
-    /// <summary>Fishing, with the swing not yet begun.</summary>
+    /// <summary>Fishing, with the swing not yet begun; the skill buttons are set up from the stocks.</summary>
     public FieldFixture ToFishing()
     {
-        Game.ToFishing();
+        Game.ToMainScreen();
+        Gm.StartGame();
+        Step();
         return this;
     }
 
@@ -69,7 +53,7 @@ public sealed class FieldFixture : IDisposable
     /// <summary>An enemy of the first kind placed where nothing else touches it.</summary>
     public Enemy EnemyAt(Vector2 at, int kind = 0)
     {
-        var e = kind == 0 ? Pool.GetObjectEnemy() : Pool.GetObjectEnemy2();
+        var e = kind == 0 ? ObjectPool.GetObjectEnemy() : ObjectPool.GetObjectEnemy2();
         e.type = kind;
         e.transform.position = at;
         return e;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Moonhook.Game.Fishing.Field;
+using Moonhook.Game.Fishing;
 
 namespace Moonhook.Tests.Field;
 
@@ -16,7 +16,7 @@ public class PoolTests
     public void GetObject_hands_out_kinds_0_to_4_and_kind_5_for_anything_else(int asked, int kind)
     {
         using var f = new FieldFixture();
-        var star = f.Pool.GetObject(asked);
+        var star = ObjectPool.GetObject(asked);
         Assert.Equal(kind, star.num);
         Assert.True(star.gameObject.activeInHierarchy);
         Assert.Null(star.transform.parent);
@@ -30,7 +30,7 @@ public class PoolTests
     public void GetObjectStars_hands_out_kinds_0_to_7_and_kind_8_for_anything_else(int asked, int kind)
     {
         using var f = new FieldFixture();
-        var formation = f.Pool.GetObjectStars(asked);
+        var formation = ObjectPool.GetObjectStars(asked);
         Assert.Equal(kind, formation.type);
         Assert.All(formation.star, m => Assert.True(m.activeSelf));
     }
@@ -51,16 +51,16 @@ public class PoolTests
     {
         using var f = new FieldFixture();
         var taken = new List<Enemy>();
-        for (int i = 0; i < 30; i++) taken.Add(f.Pool.GetObjectEnemy2());
+        for (int i = 0; i < 30; i++) taken.Add(ObjectPool.GetObjectEnemy2());
         int before = f.Scene.ObjectCount;
-        var extra = f.Pool.GetObjectEnemy2();
+        var extra = ObjectPool.GetObjectEnemy2();
         Assert.True(f.Scene.ObjectCount > before, "the 31st enemy is made new");
         Assert.DoesNotContain(extra, taken);
         Assert.Equal("Enemy1", extra.gameObject.name);
         Assert.True(extra.gameObject.activeInHierarchy);
 
         taken.Add(extra);
-        foreach (var e in taken) f.Pool.ReturnObjectEnemy2(e);
+        foreach (var e in taken) ObjectPool.ReturnObjectEnemy2(e);
         Assert.Equal(31, f.Pool.poolingObjectQueueEnemy2.Count);
         Assert.All(taken, e => Assert.False(e.gameObject.activeSelf));
     }
@@ -69,9 +69,9 @@ public class PoolTests
     public void A_star_sent_home_twice_in_one_step_joins_its_queue_once()
     {
         using var f = new FieldFixture();
-        var star = f.Pool.GetObject(2);
-        f.Pool.ReturnObject(star);
-        f.Pool.ReturnObject(star);
+        var star = ObjectPool.GetObject(2);
+        ObjectPool.ReturnObject(star);
+        ObjectPool.ReturnObject(star);
         Assert.Equal(200, f.Pool.poolingObjectQueue2.Count);
         Assert.Equal(200, f.Pool.poolingObjectQueue2.Distinct().Count());
     }
@@ -80,8 +80,8 @@ public class PoolTests
     public void A_red_star_returned_by_kind_goes_to_the_red_pool_not_to_a_coin_pool()
     {
         using var f = new FieldFixture();
-        var red = f.Pool.GetObjectRed();
-        f.Pool.ReturnObject(red);
+        var red = ObjectPool.GetObjectRed();
+        ObjectPool.ReturnObject(red);
         Assert.Equal(10, f.Pool.poolingObjectQueueRed.Count);
         Assert.Equal(200, f.Pool.poolingObjectQueue0.Count);
     }
@@ -106,10 +106,10 @@ public class PoolTests
         using var f = new FieldFixture();
         f.Swinging();
         f.Step(60 * 20);
-        var formation = f.Pool.GetObjectStars(3);
+        var formation = ObjectPool.GetObjectStars(3);
         formation.transform.position = new Vector2(0f, -6f);
         formation.Init();
-        var pulled = f.Pool.GetObject(0);
+        var pulled = ObjectPool.GetObject(0);
         pulled.inZone = true;
         pulled.mTrans = f.Gm.point.transform;
         Assert.True(f.IdleSingleStars < 1200);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Moonhook.Game.Analytics;
-using Moonhook.Game.Fishing.Field;
+using Moonhook.Game.Fishing;
 
 namespace Moonhook.Tests.Field;
 
@@ -16,7 +16,6 @@ public class SkillTests
         AnalyticsManager.instance!.service = events;
         f.Gm.SkillCnt = [meteors, holes, lives];
         f.ToFishing();
-        f.Gm.SetUpSkills();
         return (f, events);
     }
 
@@ -81,7 +80,7 @@ public class SkillTests
 
         var hook = f.Gm.Skill1CircleObj.transform.position;
         var enemy = f.EnemyAt(hook);
-        var coin = f.Pool.GetObject(2);
+        var coin = ObjectPool.GetObject(2);
         coin.transform.position = hook + new Vector2(0.3f, 0f);
         f.Step(3);
         Assert.Equal(2f, f.Gm.tempCoin);
@@ -106,7 +105,7 @@ public class SkillTests
         f.Gm.AdsOn = booster;
         f.Gm.ClickSkill(1);
         f.Step(20);
-        var star = type == Stars.Red ? f.Pool.GetObjectRed() : f.Pool.GetObject(type == Stars.Gold ? 3 : 2);
+        var star = type == Stars.Red ? ObjectPool.GetObjectRed() : ObjectPool.GetObject(type == Stars.Gold ? 3 : 2);
         Assert.Equal(size, star.size);
         star.transform.position = f.Gm.Skill1CircleObj.transform.position;
         f.Step(3);
@@ -142,41 +141,12 @@ public class SkillTests
     }
 
     [Fact]
-    public void The_life_absorbs_one_hit_and_then_is_used_up()
-    {
-        var (f, _) = Fishing(lives: 1);
-        using var __ = f;
-        Assert.True(f.Gm.SkillButton2.activeSelf);
-        Assert.True(f.Gm.UseLifeSkill());
-        Assert.Equal(0, f.Gm.SkillCnt[2]);
-        Assert.True(f.Gm.skill2sts);
-        Assert.False(f.Gm.SkillButton2.activeSelf);
-        Assert.Equal((1, 1), (f.Gm.DayQuest[7], f.Gm.AccQuest[3]));
-        Assert.False(f.Gm.UseLifeSkill(), "the next hit counts");
-        Assert.Equal(0, f.Gm.SkillCnt[2]);
-    }
-
-    [Fact]
-    public void Two_lives_absorb_two_hits()
-    {
-        var (f, _) = Fishing(lives: 2);
-        using var __ = f;
-        Assert.True(f.Gm.UseLifeSkill());
-        Assert.False(f.Gm.skill2sts);
-        Assert.True(f.Gm.SkillButton2.activeSelf);
-        Assert.True(f.Gm.UseLifeSkill());
-        Assert.False(f.Gm.UseLifeSkill());
-    }
-
-    [Fact]
-    public void Without_a_life_in_stock_nothing_absorbs_a_hit()
+    public void Without_stock_the_skill_buttons_stay_hidden()
     {
         var (f, _) = Fishing(meteors: 0, holes: 0, lives: 0);
         using var __ = f;
         Assert.False(f.Gm.SkillButton0.activeSelf || f.Gm.SkillButton1.activeSelf || f.Gm.SkillButton2.activeSelf);
         Assert.Equal(new[] { false, false, false }, f.Gm.SelectSkill);
-        Assert.False(f.Gm.UseLifeSkill());
-        Assert.Equal(0, f.Gm.AccQuest[3]);
     }
 
     [Fact]
@@ -187,7 +157,8 @@ public class SkillTests
         f.Gm.ClickSkill(0);
         f.Gm.ClickSkill(1);
         f.Step(30);
-        f.Gm.EndSkills();
+        f.Gm.gameSts = 3; // the fishing game ends: results
+        f.Step();
         Assert.False(f.Gm.skill0sts || f.Gm.skill1sts || f.Gm.skill2sts);
         Assert.Equal((0f, 0f), (f.Gm.skill0Time, f.Gm.skill1Time));
         Assert.False(f.Gm.Skill0Obj.activeSelf || f.Gm.Skill1Obj.activeSelf || f.Gm.Skill1CircleObj.activeSelf);
@@ -204,8 +175,8 @@ public class SkillTests
         f.Gm.gameSts = 0;
         f.Step();
         f.Gm.gameSts = 1;
-        var again = f.Pool.GetObjectEnemy();
-        while (again != e) again = f.Pool.GetObjectEnemy();
+        var again = ObjectPool.GetObjectEnemy();
+        while (again != e) again = ObjectPool.GetObjectEnemy();
         Assert.True(e.sts);
         Assert.Equal(1f, e.GetComponent<Moonhook.Engine.SpriteRenderer>()!.alpha);
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Moonhook.Engine;
-using Moonhook.Game.Fishing.Field;
+using Moonhook.Game.Fishing;
 
 namespace Moonhook.Tests.Field;
 
@@ -60,7 +60,7 @@ public class SpawnTests
     {
         using var f = new FieldFixture(tutorialDone);
         f.Gm.playTime = playTime;
-        f.Gm.SetSpawnTier();
+        f.Gm.DifficultyTiers();
         Assert.Equal((stars, enemies, formations), (f.Gm.spawnTimeTot, f.Gm.spawnTimeEnyTot, f.Gm.spawnTimeStarsTot));
     }
 
@@ -71,10 +71,10 @@ public class SpawnTests
     {
         using var f = new FieldFixture(tutorialDone: false);
         f.Gm.playTime = before;
-        f.Gm.SetSpawnTier();
+        f.Gm.DifficultyTiers();
         var kept = (f.Gm.spawnTimeTot, f.Gm.spawnTimeEnyTot, f.Gm.spawnTimeStarsTot);
         f.Gm.playTime = 45f;
-        f.Gm.SetSpawnTier();
+        f.Gm.DifficultyTiers();
         Assert.Equal(kept, (f.Gm.spawnTimeTot, f.Gm.spawnTimeEnyTot, f.Gm.spawnTimeStarsTot));
     }
 

@@ -8,12 +8,15 @@ namespace Moonhook.Tests.Game;
 /// <summary>The game scene on the headless host, with helpers to put it into a state.</summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(bool tutorialDone = true, string lang = "EN", string systemLanguage = "en", string? dataFolder = null)
+    /// <param name="tutorialDone">null keeps what the save says</param>
+    /// <param name="lang">null keeps what the save says</param>
+    public GameFixture(bool? tutorialDone = true, string? lang = "EN", string systemLanguage = "en", string? dataFolder = null)
     {
         Host = new HeadlessHost(startScene: "InGame", systemLanguage: systemLanguage, dataFolder: dataFolder);
         Gm = Gamemanager.instance;
-        Gm.Tutorial = tutorialDone;
-        Gm.selectLang = lang;
+        if (tutorialDone is bool done) Gm.Tutorial = done;
+        Gm.skipMissingTutorial = false; // these tests play the tutorial's rules
+        if (lang != null) Gm.selectLang = lang;
     }
 
     public HeadlessHost Host { get; }

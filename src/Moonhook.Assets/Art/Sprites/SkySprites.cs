@@ -16,6 +16,7 @@ internal static class SkySprites
             int k = i;
             s.Add(SpriteNames.FieldPiece(i), SkyW, SkyH, c => FieldPiece(c, k));
         }
+        s.Add(SpriteNames.SkyFade, SkyW, 240, SkyFade);
         s.Add(SpriteNames.Moon, 720, 720, Moon);
         s.Add(SpriteNames.Logo, 860, 430, Logo);
     }
@@ -47,6 +48,23 @@ internal static class SkySprites
         }
         for (int i = 0; i < 9; i++)
             Gfx.Twinkle(c, rng.Range(20, SkyW - 20), rng.Range(20, SkyH * 0.6f), rng.Range(6, 11), Pal.FarStar.A(0.7f));
+    }
+
+    /// <summary>Joins the bottom of the main sky to the darker fishing field below it.</summary>
+    private static void SkyFade(SKCanvas c)
+    {
+        const int h = 240;
+        using (var p = new SKPaint { Color = Pal.SkyLow })
+            c.DrawRect(0, 0, SkyW, h, p);
+        // The sky's horizon glow has its centre just below the sky; it carries on into this piece.
+        using (var sh = SKShader.CreateRadialGradient(new SKPoint(SkyW / 2f, 60), SkyW * 0.95f,
+                   new[] { Pal.PanelBorder.A(0.38f), Pal.PanelBorder.A(0.12f), Pal.PanelBorder.A(0) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp))
+        using (var p = new SKPaint { Shader = sh })
+            c.DrawRect(0, 0, SkyW, h, p);
+        var field = Pal.Hex(0x161F4A);
+        using (var sh = Gfx.Vertical(0, h, new[] { field.WithAlpha(0), field.WithAlpha(170), field }, new[] { 0f, 0.5f, 1f }))
+        using (var p = new SKPaint { Shader = sh })
+            c.DrawRect(0, 0, SkyW, h, p);
     }
 
     /// <summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
 
-namespace Moonhook.Game.Fishing.Field;
+namespace Moonhook.Game.Fishing;
 
 /// <summary>
 /// A decorative star that sweeps towards the sky after a credit, along an arc about the world's

@@ -2,7 +2,7 @@ using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Game;
 
-namespace Moonhook.Game.Fishing.Field;
+namespace Moonhook.Game.Fishing;
 
 /// <summary>
 /// A spiky thing that drifts up through the field, spinning. The catch zone's hit rule decides what a
@@ -83,8 +83,8 @@ public sealed class Enemy : Component
 
     private void ReturnToPool()
     {
-        if (type == 0) ObjectPool.Instance.ReturnObjectEnemy(this);
-        else ObjectPool.Instance.ReturnObjectEnemy2(this);
+        if (type == 0) ObjectPool.ReturnObjectEnemy(this);
+        else ObjectPool.ReturnObjectEnemy2(this);
     }
 
     /// <summary>Idle again: opaque, alive, no burst left over from its last trip.</summary>

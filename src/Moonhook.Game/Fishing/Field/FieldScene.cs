@@ -3,7 +3,7 @@ using Moonhook.Engine;
 using Moonhook.Game.Game;
 using Moonhook.Game.Ui;
 
-namespace Moonhook.Game.Fishing.Field;
+namespace Moonhook.Game.Fishing;
 
 /// <summary>
 /// The star field of the fishing game: spawn markers below the hook, the top boundary, the pools and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
 
-namespace Moonhook.Game.Fishing.Field;
+namespace Moonhook.Game.Fishing;
 
 /// <summary>What one kind of star is: its picture and size on screen, its worth, and its pool kind.</summary>
 public sealed record StarLook(string name, string sprite, float size, int type, int worth, int num, int order);
@@ -117,6 +117,7 @@ public static class FieldTemplates
             f.initTranX[i] = spots[i].offset.X;
             f.initTranY[i] = spots[i].offset.Y;
         }
+        f.Prepare();
         return go;
     }
 

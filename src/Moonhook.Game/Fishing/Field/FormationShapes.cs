@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Moonhook.Game.Fishing.Field;
+namespace Moonhook.Game.Fishing;
 
 /// <summary>One member of a formation: its offset from the formation's centre, and whether it is the gold one.</summary>
 public readonly record struct FormationSpot(Vector2 offset, bool gold);

@@ -1,7 +1,7 @@
 using Moonhook.Engine;
 using Moonhook.Game.Game;
 
-namespace Moonhook.Game.Fishing.Field;
+namespace Moonhook.Game.Fishing;
 
 /// <summary>
 /// A formation: a fixed group of member stars that drifts up as one body. Its members are children,
@@ -22,7 +22,15 @@ public sealed class InGameStars : Component
 
     public override void Awake()
     {
-        // Offsets are the members' places in the template, recorded once.
+        if (members.Length != star.Length) Prepare();
+    }
+
+    /// <summary>
+    /// Records each member's place in the template as its offset, once, when the formation is made (so
+    /// the first trip out allocates nothing).
+    /// </summary>
+    public void Prepare()
+    {
         if (initTranX.Length != star.Length || initTranY.Length != star.Length)
         {
             initTranX = new float[star.Length];
@@ -62,7 +70,7 @@ public sealed class InGameStars : Component
         var p = transform.localPosition;
         if (transform.position.Y >= TopHeight)
         {
-            ObjectPool.Instance.ReturnObjectStars(this);
+            ObjectPool.ReturnObjectStars(this);
             return;
         }
         p.Y += speed * Time.fixedDeltaTime;

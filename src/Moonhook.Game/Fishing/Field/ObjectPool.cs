@@ -1,11 +1,12 @@
 using Moonhook.Engine;
 
-namespace Moonhook.Game.Fishing.Field;
+namespace Moonhook.Game.Fishing;
 
 /// <summary>
 /// The idle stars, formations and enemies of the field, filled when the scene starts so that a fishing
 /// game creates nothing. Idle objects are hidden children of the pool; an object handed out has no
-/// parent until it comes back. An empty pool never refuses: it makes one more.
+/// parent until it comes back. An empty pool never refuses: it makes one more. The operations are
+/// static and work on <see cref="Instance"/>.
 /// </summary>
 public sealed class ObjectPool : Component
 {
@@ -60,20 +61,24 @@ public sealed class ObjectPool : Component
     // --- Taking -------------------------------------------------------------------------------------
 
     /// <summary>A single star of kind 0..4; any other kind is a big star of kind 5.</summary>
-    public Stars GetObject(int kind)
+    public static Stars GetObject(int kind) => Instance.Get(kind);
+
+    private Stars Get(int kind)
     {
         if (kind < 0 || kind > 4) kind = 5;
         return TakeStar(starQueues[kind], starTemplates[kind]);
     }
 
-    public Stars GetObjectRed() => TakeStar(poolingObjectQueueRed, redTemplate);
+    public static Stars GetObjectRed() => Instance.TakeStar(Instance.poolingObjectQueueRed, Instance.redTemplate);
 
-    public Enemy GetObjectEnemy() => TakeEnemy(poolingObjectQueueEnemy, enemyTemplate);
+    public static Enemy GetObjectEnemy() => Instance.TakeEnemy(Instance.poolingObjectQueueEnemy, Instance.enemyTemplate);
 
-    public Enemy GetObjectEnemy2() => TakeEnemy(poolingObjectQueueEnemy2, enemyTemplate2);
+    public static Enemy GetObjectEnemy2() => Instance.TakeEnemy(Instance.poolingObjectQueueEnemy2, Instance.enemyTemplate2);
 
     /// <summary>A formation of kind 0..7; any other kind is kind 8.</summary>
-    public InGameStars GetObjectStars(int kind)
+    public static InGameStars GetObjectStars(int kind) => Instance.GetFormation(kind);
+
+    private InGameStars GetFormation(int kind)
     {
         if (kind < 0 || kind > 7) kind = 8;
         var queue = formationQueues[kind];
@@ -109,7 +114,9 @@ public sealed class ObjectPool : Component
     /// Back by the star's kind: 0..5 to their pools, a formation member (6) is only hidden, a red star
     /// (7) goes to the red pool.
     /// </summary>
-    public void ReturnObject(Stars star)
+    public static void ReturnObject(Stars star) => Instance.Return(star);
+
+    private void Return(Stars star)
     {
         switch (star.num)
         {
@@ -121,18 +128,20 @@ public sealed class ObjectPool : Component
                 star.gameObject.SetActive(false);
                 break;
             default:
-                ReturnObjectRed(star);
+                Put(star.gameObject, star, poolingObjectQueueRed);
                 break;
         }
     }
 
-    public void ReturnObjectRed(Stars star) => Put(star.gameObject, star, poolingObjectQueueRed);
+    public static void ReturnObjectRed(Stars star) => Instance.Put(star.gameObject, star, Instance.poolingObjectQueueRed);
 
-    public void ReturnObjectEnemy(Enemy enemy) => PutEnemy(enemy, poolingObjectQueueEnemy);
+    public static void ReturnObjectEnemy(Enemy enemy) => Instance.PutEnemy(enemy, Instance.poolingObjectQueueEnemy);
 
-    public void ReturnObjectEnemy2(Enemy enemy) => PutEnemy(enemy, poolingObjectQueueEnemy2);
+    public static void ReturnObjectEnemy2(Enemy enemy) => Instance.PutEnemy(enemy, Instance.poolingObjectQueueEnemy2);
 
-    public void ReturnObjectStars(InGameStars formation)
+    public static void ReturnObjectStars(InGameStars formation) => Instance.ReturnFormation(formation);
+
+    private void ReturnFormation(InGameStars formation)
     {
         int kind = Math.Clamp(formation.type, 0, FormationKinds - 1);
         if (IsIdle(formation.gameObject)) return;

@@ -1,7 +1,7 @@
 using Moonhook.Engine;
 using Moonhook.Game.Game;
 
-namespace Moonhook.Game.Fishing.Field;
+namespace Moonhook.Game.Fishing;
 
 /// <summary>
 /// The black hole's catch area around the hook: a star that falls into it is caught as by the catch
@@ -46,19 +46,22 @@ public sealed class Skill : Component
             {
                 case Stars.Coin:
                     gm.tempCoin += gm.AdsOn ? star.size * 2 : star.size;
+                    paticleM?.ParticleShowStar(star.transform.position);
                     break;
                 case Stars.Gold:
                     gm.tempGold += star.size;
+                    paticleM?.ParticleShowGold(star.transform.position);
                     break;
                 case Stars.Red:
                     gm.tempRed += star.size;
+                    paticleM?.ParticleShowRed(transform.position);
                     break;
             }
             CatchSound(gm, star.type == Stars.Red);
         }
         star.inZone = false;
-        if (star.type == Stars.Red) ObjectPool.Instance.ReturnObjectRed(star);
-        else ObjectPool.Instance.ReturnObject(star);
+        if (star.type == Stars.Red) ObjectPool.ReturnObjectRed(star);
+        else ObjectPool.ReturnObject(star);
     }
 
     /// <summary>A burst of catches chimes once per 0.1 s; a red star's chime is never cut for 0.3 s.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Game;
 
-namespace Moonhook.Game.Fishing.Field;
+namespace Moonhook.Game.Fishing;
 
 /// <summary>
 /// The meteor skill: while it lasts, a shower of meteors crosses the view and every enemy on the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Game;
 
-namespace Moonhook.Game.Fishing.Field;
+namespace Moonhook.Game.Fishing;
 
 /// <summary>
 /// One star of the field, single or a member of a formation. It drifts up while a fishing game runs,
@@ -58,7 +58,7 @@ public sealed class Stars : Component
         if (gm.gameSts == 0)
         {
             inZone = false;
-            ObjectPool.Instance.ReturnObject(this);
+            ObjectPool.ReturnObject(this);
             return;
         }
         FadeNearTop();
@@ -74,7 +74,7 @@ public sealed class Stars : Component
         }
         else if (other.tag == FieldTags.StarCollider && other.name == FieldTags.StarCollider)
         {
-            ObjectPool.Instance.ReturnObject(this);
+            ObjectPool.ReturnObject(this);
         }
     }
 
