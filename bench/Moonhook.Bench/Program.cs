@@ -14,6 +14,8 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "main") return MainScreen(args.Length > 1 && int.TryParse(args[1], out int mf) ? mf : 2000);
+        if (args.Length > 0 && args[0] == "field") return FieldHeadless(args.Length > 1 && int.TryParse(args[1], out int ff) ? ff : 2000);
+        if (args.Length > 0 && args[0] == "window-field") return WindowBench.Run("fishing field at peak density (tier 3, past 120 s)", FieldScenario, 600);
         if (args.Length > 0 && args[0] == "window-main") return WindowBench.Run("main screen of the game scene", MainScreenScenario, 600);
         int objects = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 2000;
         int frames = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 2000;
@@ -93,6 +95,75 @@ public static class Program
         Console.WriteLine($"main-screen frame of the game scene ({host.Scene.ObjectCount} objects, saves checked every frame), {frames} frames (headless)");
         Console.WriteLine($"  mean {times.Average():F3} ms   median {times[frames / 2]:F3} ms   p95 {times[(int)(frames * 0.95)]:F3} ms   max {times[^1]:F3} ms");
         Console.WriteLine($"  allocated {bytes / (double)frames:F1} bytes per frame");
+        return 0;
+    }
+
+    /// <summary>
+    /// A fishing game past 120 s at the hardest tier: the rod never fills and the life skill takes every
+    /// enemy's hit, so the game goes on while we measure.
+    /// </summary>
+    private static (Func<Scene>, Action) FieldScenario()
+    {
+        var host = new HeadlessHost(seed: 5, startScene: "InGame");
+        var gm = Moonhook.Game.Game.Gamemanager.instance;
+        gm.Tutorial = true;
+        gm.skipMissingTutorial = false;
+        gm.selectLang = "EN";
+        host.RunUntil(() => gm.gameSts == 0, 600, "main screen");
+        gm.pCnt[44] = 5;
+        gm.planetButtonManager.selectPlanet = 44;
+        gm.StartInGameButton();
+        host.RunUntil(() => gm.gameSts == 1, 600, "fishing");
+        gm.tank = 1_000_000;
+        host.Tap(new Vector2(540, 1300));
+        gm.playTime = 125f;
+        void Step()
+        {
+            // The life skill takes every hit, so no enemy ends the game while we measure.
+            gm.SelectSkill[2] = true;
+            gm.skill2sts = false;
+            host.Step();
+        }
+        var fill = Stopwatch.StartNew();
+        for (int i = 0; i < 60 * 90; i++) Step(); // let the field fill up to its steady state
+        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1")
+            foreach (var grp in host.Scene.RootObjects.Where(o => o.activeSelf).GroupBy(o => new string(o.name.TakeWhile(char.IsLetter).ToArray())).OrderByDescending(g => g.Count()).Take(8))
+                Console.Error.WriteLine($"  {grp.Count(),5} shown  {grp.Key}   (y from {grp.Min(o => o.transform.position.Y):F1} to {grp.Max(o => o.transform.position.Y):F1})");
+        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1")
+        {
+            var shown = host.Scene.RootObjects.Where(o => o.activeSelf).Select(o => o.GetComponent<Moonhook.Game.Fishing.Stars>()).Where(x => x != null).ToList();
+            Console.Error.WriteLine($"  stars in the zone's pull: {shown.Count(x => x!.inZone)} of {shown.Count}; hook at {host.Scene.Find("Hook")!.transform.position}");
+        }
+        Console.Error.WriteLine($"field filled in {fill.Elapsed.TotalSeconds:F1} s: {host.Scene.ObjectCount} objects, state {gm.gameSts}, caught {gm.tempCoin} coins, zones {gm.needleObj.activeInHierarchy}/{gm.needle2Obj.activeInHierarchy}");
+        return (() => host.Scene, Step);
+    }
+
+    private static int FieldHeadless(int frames)
+    {
+        var (sceneOf, step) = FieldScenario();
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 1.0) step();
+        var times = new double[frames];
+        using var sampler = Environment.GetEnvironmentVariable("BENCH_ALLOC") == "1" ? new AllocationSampler() : null;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            step();
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1" && i % 100 == 0)
+                Console.Error.WriteLine($"frame {i}: {times[i]:F2} ms, {sceneOf().ObjectCount} objects, {sceneOf().physics.ColliderCount} colliders, {sceneOf().scheduler.PendingInvokes} invokes, {sceneOf().scheduler.RunningRoutines} routines");
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        var scene = sceneOf();
+        int stars = 0;
+        foreach (var r in scene.Renderables) if (r.isActiveAndEnabled) stars++;
+        Console.WriteLine($"fishing field at peak density (tier 3, past 120 s), {frames} frames (headless), {stars} live drawables");
+        Console.WriteLine($"  median {times[frames / 2]:F3} ms   p99 {times[(int)(frames * 0.99)]:F3} ms   max {times[^1]:F3} ms");
+        Console.WriteLine($"  allocated {bytes / (double)frames:F1} bytes per frame");
+        if (sampler != null)
+            foreach (var (type, n) in sampler.byType.OrderByDescending(kv => kv.Value).Take(10)) Console.WriteLine($"    {n,5} samples  {type}");
         return 0;
     }
 

@@ -98,35 +98,11 @@ public sealed class PhysicsWorld
         for (int i = n; i < sorted.Length && sorted[i] != null; i++) sorted[i] = null;
 
         stamp++;
-        var lo = mins.AsSpan(0, n);
-        var hi = maxs.AsSpan(0, n);
-        if (sweepY)
-        {
-            for (int i = 0; i < n; i++)
-            {
-                float top = hi[i].Y, right = hi[i].X, left = lo[i].X;
-                for (int j = i + 1; j < lo.Length; j++)
-                {
-                    ref readonly var mj = ref lo[j];
-                    if (mj.Y > top) break;
-                    if (mj.X > right || hi[j].X < left) continue;
-                    Overlap(i, j);
-                }
-            }
-        }
+        if (!SplitBySelfIgnoringLayers(n)) SweepAll(n);
         else
         {
-            for (int i = 0; i < n; i++)
-            {
-                float right = hi[i].X, top = hi[i].Y, bottom = lo[i].Y;
-                for (int j = i + 1; j < lo.Length; j++)
-                {
-                    ref readonly var mj = ref lo[j];
-                    if (mj.X > right) break;
-                    if (mj.Y > top || hi[j].Y < bottom) continue;
-                    Overlap(i, j);
-                }
-            }
+            SweepWithin(groupA, countA);
+            SweepAcross(n);
         }
         sweepY = sweepYNext;
         foreach (var (key, contact) in contacts)
@@ -164,6 +140,121 @@ public sealed class PhysicsWorld
     {
         int lo = Math.Min(a.colliderId, b.colliderId), hi = Math.Max(a.colliderId, b.colliderId);
         return ((long)lo << 32) | (uint)hi;
+    }
+
+    private int[] groupA = new int[64], groupB = new int[64];
+    private int countA, countB;
+    private float extentB;
+
+    private float Lead(in Vector2 v) => sweepY ? v.Y : v.X;
+    private float Side(in Vector2 v) => sweepY ? v.X : v.Y;
+
+    /// <summary>
+    /// Colliders on a layer that ignores itself (the many stars of a field) never need testing against
+    /// each other: they go to group B, the rest to group A. Returns false when B would hold two layers
+    /// that do meet, where the plain sweep is used instead.
+    /// </summary>
+    private bool SplitBySelfIgnoringLayers(int n)
+    {
+        if (groupA.Length < n) { Array.Resize(ref groupA, sorted.Length); Array.Resize(ref groupB, sorted.Length); }
+        countA = countB = 0;
+        extentB = 0f;
+        uint soloLayers = 0;
+        for (int i = 0; i < n; i++)
+        {
+            int layer = sorted[i]!.gameObject.layer & 31;
+            if (ignore[layer, layer])
+            {
+                groupB[countB++] = i;
+                soloLayers |= 1u << layer;
+                extentB = MathF.Max(extentB, Lead(maxs[i]) - Lead(mins[i]));
+            }
+            else groupA[countA++] = i;
+        }
+        if (countB == 0) return false;
+        for (int a = 0; a < 32; a++)
+        {
+            if ((soloLayers & (1u << a)) == 0) continue;
+            for (int b = a + 1; b < 32; b++)
+                if ((soloLayers & (1u << b)) != 0 && !ignore[a, b]) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Every pair of one group whose bounds overlap; the indices are in sweep order.</summary>
+    private void SweepWithin(int[] group, int count)
+    {
+        for (int x = 0; x < count; x++)
+        {
+            int i = group[x];
+            float far = Lead(maxs[i]), sideMax = Side(maxs[i]), sideMin = Side(mins[i]);
+            for (int y = x + 1; y < count; y++)
+            {
+                int j = group[y];
+                if (Lead(mins[j]) > far) break;
+                if (Side(mins[j]) > sideMax || Side(maxs[j]) < sideMin) continue;
+                Overlap(i, j);
+            }
+        }
+    }
+
+    /// <summary>Each collider of group A against the stretch of group B its bounds can reach.</summary>
+    private void SweepAcross(int n)
+    {
+        for (int x = 0; x < countA; x++)
+        {
+            int i = groupA[x];
+            float near = Lead(mins[i]) - extentB, far = Lead(maxs[i]), sideMax = Side(maxs[i]), sideMin = Side(mins[i]);
+            // first member of B whose leading edge can still reach i
+            int loB = 0, hiB = countB;
+            while (loB < hiB)
+            {
+                int mid = (loB + hiB) >> 1;
+                if (Lead(mins[groupB[mid]]) < near) loB = mid + 1; else hiB = mid;
+            }
+            for (int y = loB; y < countB; y++)
+            {
+                int j = groupB[y];
+                if (Lead(mins[j]) > far) break;
+                if (Lead(maxs[j]) < Lead(mins[i])) continue;
+                if (Side(mins[j]) > sideMax || Side(maxs[j]) < sideMin) continue;
+                Overlap(Math.Min(i, j), Math.Max(i, j));
+            }
+        }
+    }
+
+    private void SweepAll(int n)
+    {
+        var lo = mins.AsSpan(0, n);
+        var hi = maxs.AsSpan(0, n);
+        if (sweepY)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                float top = hi[i].Y, right = hi[i].X, left = lo[i].X;
+                for (int j = i + 1; j < lo.Length; j++)
+                {
+                    ref readonly var mj = ref lo[j];
+                    if (mj.Y > top) break;
+                    if (mj.X > right || hi[j].X < left) continue;
+                    Overlap(i, j);
+                }
+            }
+        }
+        else
+        {
+            for (int i = 0; i < n; i++)
+            {
+                float right = hi[i].X, top = hi[i].Y, bottom = lo[i].Y;
+                for (int j = i + 1; j < lo.Length; j++)
+                {
+                    ref readonly var mj = ref lo[j];
+                    if (mj.X > right) break;
+                    if (mj.Y > top || hi[j].Y < bottom) continue;
+                    Overlap(i, j);
+                }
+            }
+        }
     }
 
     /// <summary>Two colliders whose bounds overlap: a contact if their layers meet and their shapes touch.</summary>

@@ -34,13 +34,16 @@ public sealed class SimulatedAudio : IAudioOutput
     }
 
     public bool Available => false;
-    /// <summary>Every clip started, in order (tests read it).</summary>
-    public List<string> Played { get; } = new();
+    /// <summary>The clips started, in order (tests read it); the oldest half goes once it holds <see cref="MaxRecorded"/>.</summary>
+    public List<string> Played { get; } = new(MaxRecorded);
+
+    public const int MaxRecorded = 4096;
 
     public int Play(string clip, float volume, bool loop)
     {
         int id = next++;
         voices[id] = (clip, clock() + lengthOf(clip), loop, volume);
+        if (Played.Count == MaxRecorded) Played.RemoveRange(0, MaxRecorded / 2);
         Played.Add(clip);
         return id;
     }

@@ -78,6 +78,36 @@ public class PhysicsTests
     }
 
     [Theory]
+    [InlineData(8, 8, true, false)]   // a crowd on a layer that ignores itself: only the hook meets them
+    [InlineData(8, 9, true, false)]   // two such layers that ignore each other
+    [InlineData(8, 9, false, true)]   // two such layers that do meet each other
+    [InlineData(0, 0, false, true)]   // the default layer meets itself
+    public void Crowds_meet_the_hook_and_only_the_layers_that_may_meet_each_other(int layerA, int layerB, bool abIgnored, bool crowdMeets)
+    {
+        using var t = new TestScene();
+        if (layerA != 0) t.Scene.physics.IgnoreLayerCollision(layerA, layerA);
+        if (layerB != 0) t.Scene.physics.IgnoreLayerCollision(layerB, layerB);
+        if (abIgnored) t.Scene.physics.IgnoreLayerCollision(layerA, layerB);
+        var hook = t.Scene.CreateObject("Hook");
+        hook.AddComponent<CircleCollider2D>().radius = 0.5f;
+        var hookEvents = hook.AddComponent<Events>();
+        var crowd = new List<Events>();
+        for (int i = 0; i < 20; i++)
+        {
+            var s = t.Scene.CreateObject("S" + i);
+            s.tag = "Star";
+            s.layer = i % 2 == 0 ? layerA : layerB;
+            s.transform.localPosition = new Vector2(0.01f * i, 0.02f * i);
+            s.AddComponent<CircleCollider2D>().radius = 0.3f;
+            crowd.Add(s.AddComponent<Events>());
+        }
+        t.Step(3);
+        Assert.Equal(20, hookEvents.log.Count);
+        bool anyCrowdPair = crowd.Any(e => e.log.Count > 1);
+        Assert.Equal(crowdMeets, anyCrowdPair);
+    }
+
+    [Theory]
     [InlineData(0.69f, 0f, true)]   // circle radius 0.5 + half box 0.2 = 0.7
     [InlineData(0.71f, 0f, false)]
     [InlineData(0.6f, 0.6f, false)] // corner: outside the circle though inside both bounding boxes

@@ -35,6 +35,7 @@ public static class FieldScene
             gm.StarPosition[i] = marker.transform;
         }
 
+        scene.physics.IgnoreLayerCollision(FieldTags.FieldLayer, FieldTags.FieldLayer);
         var top = scene.CreateObject(FieldTags.StarCollider);
         top.tag = FieldTags.StarCollider;
         top.transform.localPosition = new Vector2(0f, TopBoundaryY + 0.5f);

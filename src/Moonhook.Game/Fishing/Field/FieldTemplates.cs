@@ -58,6 +58,7 @@ public static class FieldTemplates
     {
         var go = scene.CreateObject(look.name, parent, active);
         go.tag = FieldTags.Star;
+        go.layer = FieldTags.FieldLayer;
         Sprite(go, look.sprite, look.size, look.order);
         go.AddComponent<CircleCollider2D>().radius = look.size * 0.36f;
         var s = go.AddComponent<Stars>();
@@ -71,6 +72,7 @@ public static class FieldTemplates
     {
         var go = scene.CreateObject("Enemy" + kind, parent, active: false);
         go.tag = FieldTags.Enemy;
+        go.layer = FieldTags.FieldLayer;
         Sprite(go, "enemy_" + kind, EnemySize, EnemyOrder);
         go.AddComponent<CircleCollider2D>().radius = EnemySize * 0.36f;
         var e = go.AddComponent<Enemy>();

@@ -113,4 +113,10 @@ public static class FieldTags
     public const string Enemy = "Enemy";
     public const string NeedleCircle = "NeedleCircle";
     public const string StarCollider = "StarCollider";
+
+    /// <summary>
+    /// The physics layer of stars and enemies. Field objects never need to meet each other, only the hook,
+    /// the skills and the top boundary; keeping them apart spares the trigger sweep hundreds of pairs.
+    /// </summary>
+    public const int FieldLayer = 8;
 }
