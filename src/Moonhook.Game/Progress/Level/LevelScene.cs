@@ -66,8 +66,8 @@ public static class LevelScene
             Row(panel, name + "Row", y, 820);
             var c = UiBuilder.Label(panel, name + "Caption", caption, new Vector2(-195, y), new Vector2(410, 70), 40f, align: TextAlign.Left);
             Message(c.transform, message);
-            before[i] = UiBuilder.Label(panel, "befLevelText" + i, "", new Vector2(110, y), new Vector2(160, 70), 42f, UiBuilder.Muted);
-            Arrow(panel, name + "Arrow", new Vector2(215, y), 44f);
+            before[i] = UiBuilder.Label(panel, "befLevelText" + i, "", new Vector2(90, y), new Vector2(160, 70), 42f, UiBuilder.Muted);
+            Arrow(panel, name + "Arrow", new Vector2(212, y), 44f);
             after[i] = UiBuilder.Label(panel, "aftLevelText" + i, "", new Vector2(330, y), new Vector2(170, 70), 44f, UiBuilder.Gold, bold: true);
         }
         gm.befLevelText = before;
