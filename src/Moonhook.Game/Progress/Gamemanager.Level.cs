@@ -18,7 +18,7 @@ public sealed partial class Gamemanager
     public Label[] aftLevelText = [];
     public Image befLevelImage = null!, aftLevelImage = null!;
     /// <summary>Badge sprites, one for every two levels.</summary>
-    public string[] LevelSprite = LevelStats.BadgeSprites;
+    public string[] LevelSprite = (string[])LevelStats.BadgeSprites.Clone();
 
     /// <summary>
     /// Spends one level's worth of experience when there is enough: the level and the stats rise and the

@@ -9,7 +9,7 @@ public sealed class Profile : Component
     public Label? LevelText;
     public Image? LevelImage;
     /// <summary>Badge sprites, one for every two levels.</summary>
-    public string[] LevelSprite = LevelStats.BadgeSprites;
+    public string[] LevelSprite = (string[])LevelStats.BadgeSprites.Clone();
 
     public override void Update()
     {
