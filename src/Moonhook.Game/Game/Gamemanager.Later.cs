@@ -22,7 +22,6 @@ public sealed partial class Gamemanager
     public void ClickDailyPopupExit() { }
 
     // Level and quests
-    public void LevelCheck() { }
     public void DayQuestCheck() { }
     public void AccQuestCheck() { }
 
@@ -68,7 +67,6 @@ public sealed partial class Gamemanager
 public sealed partial class Gamemanager
 {
     // Main-screen controls whose popups come later
-    public void ClickProfilePopup() { }
     public void ClickQuestPopup() { }
     public void ClickDogamPopup() { }
     public void ClickShopPopup() { }

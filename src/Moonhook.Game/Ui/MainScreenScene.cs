@@ -66,14 +66,13 @@ public static class MainScreenScene
     {
         // Top bar: profile badge and the two currencies.
         var profile = UiBuilder.IconButton(main2, "ClickProfilePopup", "level_badge_00", new Vector2(110, 110), 150f, gm.ClickProfilePopup);
-        var levelText = UiBuilder.Label(profile.transform, "ProfileLevelText", "1", new Vector2(0, 92), new Vector2(140, 50), 36f, bold: true);
+        // The level builder puts its Profile on the badge: it keeps the badge and this label on the level.
+        UiBuilder.Label(profile.transform, "ProfileLevelText", "1", new Vector2(0, 92), new Vector2(140, 50), 36f, bold: true);
         var gold = Counter(main2, "TextMainGold", "icon_gold", new Vector2(470, 100), UiBuilder.Gold);
         var red = Counter(main2, "TextMainRed", "icon_red", new Vector2(800, 100), UiBuilder.Red);
         var hud = main2.gameObject.AddComponent<MainScreenHud>();
         hud.gold = gold;
         hud.red = red;
-        hud.level = levelText;
-        hud.badge = profile.GetComponent<Image>();
 
         // Right column: settings, menu, daily, quests, book, shop.
         var right = new (string name, string icon, Action action)[]
@@ -131,26 +130,15 @@ public static class MainScreenScene
     }
 }
 
-/// <summary>Keeps the top bar's numbers and the profile badge current; a label is rebuilt only when its number changes.</summary>
+/// <summary>Keeps the top bar's currencies current; a label is rebuilt only when its number changes.</summary>
 public sealed class MainScreenHud : Component
 {
-    public Label gold = null!, red = null!, level = null!;
-    public Image? badge;
-    private int shownBadge = -1;
+    public Label gold = null!, red = null!;
 
     public override void Update()
     {
         var gm = Gamemanager.instance;
         gold.SetNumber(gm.starGold);
         red.SetNumber(gm.starRed);
-        level.SetNumber(gm.level);
-        int b = Math.Clamp((gm.level - 1) / 2, 0, 49);
-        if (badge != null && b != shownBadge)
-        {
-            shownBadge = b;
-            badge.sprite = BadgeNames[b];
-        }
     }
-
-    private static readonly string[] BadgeNames = Enumerable.Range(0, 50).Select(i => "level_badge_" + i.ToString("00")).ToArray();
 }
