@@ -52,7 +52,9 @@ public sealed class Lumicle : Component
     public float clickTime;
     public bool popupOpen;
 
-    public override void Start()
+    // The first time the object is shown; done on activation rather than at the next frame's start so that
+    // a new current constellation is never drawn for one frame with its stars lit.
+    public override void Awake()
     {
         if (sts) return;
         for (int i = 0; i < Star.Length; i++) Star[i].SetActive(false);

@@ -21,12 +21,12 @@ public static class SkyScene
     public const float StarSize = 0.42f;
     public const int PictureOrder = -112, LinesOrder = -111, StarOrder = -110;
 
-    /// <summary>Start, middle and end of each sky path in the sky frame; the ends lie beyond the view's sides.</summary>
+    /// <summary>Start, middle and end of each sky path in the sky frame; the ends lie at the view's sides, so a walk comes in and leaves over the edge.</summary>
     public static readonly Vector2[][] PathMarkers =
     [
-        [new(-5.4f, 8.0f), new(0f, 8.8f), new(5.4f, 7.4f)],
-        [new(5.2f, 6.4f), new(0.5f, 5.2f), new(-5.2f, 4.2f)],
-        [new(-5.8f, 3.2f), new(0f, 4.4f), new(5.8f, 2.6f)],
+        [new(-4.8f, 8.0f), new(0f, 8.8f), new(4.8f, 7.4f)],
+        [new(4.6f, 6.4f), new(0.5f, 5.2f), new(-4.6f, 4.2f)],
+        [new(-5.0f, 3.2f), new(0f, 4.4f), new(5.0f, 2.6f)],
     ];
 
     public static void Build(SceneContext ctx)
