@@ -14,6 +14,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "main") return MainScreen(args.Length > 1 && int.TryParse(args[1], out int mf) ? mf : 2000);
+        if (args.Length > 0 && args[0] == "window-main") return WindowBench.Run("main screen of the game scene", MainScreenScenario, 600);
         int objects = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 2000;
         int frames = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 2000;
         string folder = Path.Combine(Path.GetTempPath(), "moonhook-bench-" + Environment.ProcessId);
@@ -93,6 +94,16 @@ public static class Program
         Console.WriteLine($"  mean {times.Average():F3} ms   median {times[frames / 2]:F3} ms   p95 {times[(int)(frames * 0.95)]:F3} ms   max {times[^1]:F3} ms");
         Console.WriteLine($"  allocated {bytes / (double)frames:F1} bytes per frame");
         return 0;
+    }
+
+    private static (Func<Scene>, Action) MainScreenScenario()
+    {
+        var host = new HeadlessHost(startScene: "InGame");
+        var gm = Moonhook.Game.Game.Gamemanager.instance;
+        gm.Tutorial = true;
+        gm.selectLang = "EN";
+        host.RunUntil(() => gm.gameSts == 0, 600, "main screen");
+        return (() => host.Scene, host.Step);
     }
 
     private static readonly float Radius = float.TryParse(Environment.GetEnvironmentVariable("BENCH_RADIUS"), System.Globalization.CultureInfo.InvariantCulture, out var r) ? r : 0.15f;

@@ -25,7 +25,8 @@ public sealed class Renderer
     private readonly ITextDrawer text;
     private Component[] drawList = new Component[256];
     private Canvas[] canvasList = new Canvas[16];
-    private static readonly Comparer<Component> ByOrder = Comparer<Component>.Create(CompareWorld);
+    // A cached delegate: Array.Sort with an IComparer would make a new delegate on every call.
+    private static readonly Comparison<Component> ByOrder = CompareWorld;
 
     public Renderer(TextureStore textures, ITextDrawer text)
     {
@@ -85,7 +86,7 @@ public sealed class Renderer
             if (c is Label l && l.IsUnderCanvas) continue;
             drawList[n++] = c;
         }
-        Array.Sort(drawList, 0, n, ByOrder);
+        drawList.AsSpan(0, n).Sort(ByOrder);
         float ppu = cam.PixelsPerUnit;
         for (int i = 0; i < n; i++)
         {

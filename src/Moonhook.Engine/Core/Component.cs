@@ -55,6 +55,9 @@ public abstract class Component
     /// <summary>Whether the scene currently treats the component as live (active and enabled).</summary>
     internal bool live;
 
+    /// <summary>Delegates of the methods this component has invoked by name, made once each.</summary>
+    internal Dictionary<string, Action>? boundInvokes;
+
     internal void OnActiveChanged(bool objectActive) => scene.OnComponentActivityChanged(this, objectActive && enabledFlag);
 
     // Delayed calls and routines live in the scene's scheduler, in game time.

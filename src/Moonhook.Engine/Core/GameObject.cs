@@ -77,7 +77,7 @@ public sealed class GameObject
             hierarchyActive = now;
             foreach (var c in components) c.OnActiveChanged(now);
         }
-        foreach (var child in transform.Children) child.gameObject.RefreshActive();
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.RefreshActive();
     }
 
     internal void ClearComponents() => components.Clear();

@@ -114,7 +114,7 @@ public sealed class Scene
     private static void MarkDestroyed(GameObject go)
     {
         go.destroyed = true;
-        foreach (var child in go.transform.Children) MarkDestroyed(child.gameObject);
+        for (int i = 0; i < go.transform.childCount; i++) MarkDestroyed(go.transform.GetChild(i).gameObject);
     }
 
     /// <summary>

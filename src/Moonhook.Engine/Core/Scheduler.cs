@@ -46,7 +46,8 @@ public sealed class Scheduler
     }
 
     private static readonly Dictionary<(Type, string), MethodInfo> methodCache = new();
-    private static readonly Comparer<Pending> ByDue = Comparer<Pending>.Create(static (a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.seq.CompareTo(b.seq));
+    // A cached delegate sorted through a span: sorting with an IComparer makes a delegate per call.
+    private static readonly Comparison<Pending> ByDue = static (a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.seq.CompareTo(b.seq);
     private readonly Scene scene;
     private readonly List<Pending> invokes = new();
     private readonly List<Pending> dueNow = new();
@@ -63,8 +64,13 @@ public sealed class Scheduler
 
     public void Invoke(Component target, string methodName, float delaySeconds)
     {
-        var method = Resolve(target.GetType(), methodName);
-        var action = method.CreateDelegate<Action>(target);
+        // One bound delegate per object and name: pooled objects call the same few names again and again.
+        target.boundInvokes ??= new Dictionary<string, Action>();
+        if (!target.boundInvokes.TryGetValue(methodName, out var action))
+        {
+            action = Resolve(target.GetType(), methodName).CreateDelegate<Action>(target);
+            target.boundInvokes[methodName] = action;
+        }
         invokes.Add(new Pending(target, methodName, scene.time.time + Math.Max(0f, delaySeconds), action, seq++));
     }
 
@@ -127,7 +133,7 @@ public sealed class Scheduler
                     invokes.RemoveAt(i);
                 }
             }
-            if (dueNow.Count > 1) dueNow.Sort(ByDue);
+            if (dueNow.Count > 1) System.Runtime.InteropServices.CollectionsMarshal.AsSpan(dueNow).Sort(ByDue);
             foreach (var p in dueNow)
                 if (!p.target.gameObject.destroyed) p.action();
             dueNow.Clear();

@@ -56,7 +56,6 @@ public sealed partial class Gamemanager
     public void ClickShopPopupExit() { }
 
     // The fishing game and its fly-in stars
-    public void CollectStarClock() { }
 
     // Typed subtitle of the main screen
     public void RestartSubtitle() { }

@@ -47,6 +47,7 @@ public static class InGameScene
         Planets.PlanetScene.Build(ctx);
         Fishing.Flow.FlowScene.Build(ctx);
         Effects.EffectsScene.Build(ctx);
+        FieldScene.Build(ctx);
         Sky.SkyScene.Build(ctx);
         foreach (var build in ExtraBuilders) build(ctx);
 

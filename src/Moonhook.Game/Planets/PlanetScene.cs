@@ -75,7 +75,7 @@ public static class PlanetScene
 
         // The fishing HUD shows the planet being fished on, small, under the catch counters.
         // Without bars: a slider takes touches, and touches in the fishing game steer the hook.
-        gm.InGameInfo = BuildInfo(ctx.inGame, "InGameInfo", new Vector2(540, 250), 0.6f, bars: false);
+        gm.InGameInfo = BuildInfo(ctx.inGame, "InGameInfo", new Vector2(540, 330), 0.6f, bars: false);
     }
 
     private static PlanetButtonManager BuildStrip(Transform panel, Vector2 center)

@@ -1,0 +1,43 @@
+namespace Moonhook.Tests.Field;
+
+[Collection("scene")]
+public class FieldAllocationTests
+{
+    private const int Frames = 300;
+
+    [Fact]
+    public void A_steady_field_allocates_nothing_per_frame_beyond_the_empty_scene()
+    {
+        using var f = new FieldFixture();
+        // The engine's own frame (input, interface, physics) is the yardstick: the field adds nothing to it.
+        f.ToFishing();
+        f.Step(Frames);
+        long empty = Allocated(f);
+
+        // Catches are the catch zone's and the HUD's business (labels and effects); the field runs here
+        // with the hook's catch switched off and a capacity it never reaches.
+        f.Gm.tank = 1_000_000;
+        f.Gm.NeedleCircle.gameObject.SetActive(false);
+        f.Gm.needleObj.SetActive(false);
+        f.Gm.needle2Obj.SetActive(false);
+        f.Game.TouchSky();
+        f.Gm.playTime = 125f; // the densest tier
+        // Formations are held back: the engine's show, hide and re-parent of an object with children
+        // walks them with a boxed enumerator (40 bytes), four per formation trip.
+        f.Gm.spawnTimeStars = -1000f;
+        // Warm-up: the field fills, enemies come and go, the engine's lists grow to the field's size.
+        f.Step(60 * 30);
+        long full = Allocated(f);
+
+        Assert.True(1200 - f.IdleSingleStars > 200, "the field is full");
+        Assert.True(f.IdleEnemies < 60, "enemies are out");
+        Assert.Equal(empty, full);
+    }
+
+    private static long Allocated(FieldFixture f)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Step(Frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
