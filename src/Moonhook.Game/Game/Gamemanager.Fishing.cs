@@ -40,8 +40,6 @@ public sealed partial class Gamemanager
     public GameObject[] TutorialPop = [];
 
     // --- Links to pieces built beside this one; the scene wires them --------------------------------
-    /// <summary>Adds credited coins to the count of the constellation being filled.</summary>
-    public Action<int> addToLumicle = _ => { };
     /// <summary>Sets the typed subtitle going again, if it is not already.</summary>
     public Action startSubtitleTyping = () => { };
 
@@ -276,7 +274,7 @@ public sealed partial class Gamemanager
         if (curLumicleNum >= 0 && curLumicleNum < CScurCnt.Length)
         {
             CScurCnt[curLumicleNum] += coins;
-            addToLumicle(coins);
+            if (curLumicleNum < lumicles.Length) lumicles[curLumicleNum].curCnt += coins;
         }
 
         starRed += tempRed;

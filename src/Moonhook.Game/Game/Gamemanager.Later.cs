@@ -8,9 +8,6 @@ namespace Moonhook.Game.Game;
 public sealed partial class Gamemanager
 {
     // Constellations and the sky
-    public void CreateLumicles() { }
-    public void SkyStarMove() { }
-    public void SetLumicle() { }
 
     // Keyrings
     public void CreateKeyrings() { }
@@ -56,7 +53,6 @@ public sealed partial class Gamemanager
 
     // Planet choice, shop, collection book
     public void ClickShopPopupExit() { }
-    public void ClickDogamPopupExit() { }
 
     // The fishing game and its fly-in stars
 
@@ -68,7 +64,6 @@ public sealed partial class Gamemanager
 {
     // Main-screen controls whose popups come later
     public void ClickQuestPopup() { }
-    public void ClickDogamPopup() { }
     public void ClickShopPopup() { }
     public void ClickAdsStarGold() { }
     public void ClickAdsStarRed() { }

@@ -49,6 +49,7 @@ public static class InGameScene
         Effects.EffectsScene.Build(ctx);
         FieldScene.Build(ctx);
         Progress.Level.LevelScene.Build(ctx);
+        Sky.SkyScene.Build(ctx);
         foreach (var build in ExtraBuilders) build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
