@@ -60,9 +60,6 @@ public sealed partial class Gamemanager
     public void ClickDogamPopupExit() { }
 
     // The fishing game and its fly-in stars
-
-    // Typed subtitle of the main screen
-    public void RestartSubtitle() { }
 }
 
 public sealed partial class Gamemanager

@@ -48,6 +48,7 @@ public static class InGameScene
         Fishing.Flow.FlowScene.Build(ctx);
         Effects.EffectsScene.Build(ctx);
         FieldScene.Build(ctx);
+        Presentation.Typing.TypingScene.Build(ctx);
         foreach (var build in ExtraBuilders) build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
