@@ -45,7 +45,12 @@ public sealed partial class Gamemanager
 
     public void TutorialUpdate()
     {
-        if (skipMissingTutorial && gameSts == 0) Tutorial = true;
+        if (skipMissingTutorial && gameSts == 0)
+        {
+            Tutorial = true;
+            // The real tutorial ends on its reward popup, whose close brings the subtitle back; so does this.
+            typingOn = false;
+        }
     }
 
     // Reward table and gacha

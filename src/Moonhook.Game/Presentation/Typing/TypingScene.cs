@@ -14,12 +14,12 @@ public static class TypingScene
     public const string ObjectName = "SubTitleObj";
 
     /// <summary>A pale lavender white: softer than the counters, still clear on the night sky.</summary>
-    public static readonly Color TextColor = Color.FromHex("#EEE8FF");
+    public static readonly Color TextColor = Color.FromHex("#F4F0FF");
 
     // Between the two icon columns and just above the rabbit's ears, two lines at most.
     private static readonly Vector2 Center = new(540, 1030);
-    private static readonly Vector2 Size = new(720, 150);
-    private const float FontSize = 38f;
+    private static readonly Vector2 Size = new(760, 150);
+    private const float FontSize = 40f;
 
     public static void Build(SceneContext ctx)
     {
