@@ -33,6 +33,9 @@ public sealed class TypingText : Component
 
     // Routines started and not yet finished on their own; hiding the object abandons them.
     private int inFlight;
+
+    /// <summary>Typings and fades under way (two per line until its fade-in ends).</summary>
+    public int routinesInFlight => inFlight;
     // A line was cut short by hiding; the next frame it is live starts a new one.
     private bool resumeOnShow;
     // Every visible prefix of every line drawn so far, so typing builds no strings once a line has been seen.
