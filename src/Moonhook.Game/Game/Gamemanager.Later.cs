@@ -41,7 +41,12 @@ public sealed partial class Gamemanager
 
     public void TutorialUpdate()
     {
-        if (skipMissingTutorial && gameSts == 0) Tutorial = true;
+        if (skipMissingTutorial && gameSts == 0)
+        {
+            Tutorial = true;
+            // The real tutorial ends on its reward popup, whose close brings the subtitle back; so does this.
+            typingOn = false;
+        }
     }
 
     // Reward table and gacha
@@ -55,9 +60,6 @@ public sealed partial class Gamemanager
     public void ClickShopPopupExit() { }
 
     // The fishing game and its fly-in stars
-
-    // Typed subtitle of the main screen
-    public void RestartSubtitle() { }
 }
 
 public sealed partial class Gamemanager

@@ -50,6 +50,7 @@ public static class InGameScene
         FieldScene.Build(ctx);
         Progress.Level.LevelScene.Build(ctx);
         Sky.SkyScene.Build(ctx);
+        Presentation.Typing.TypingScene.Build(ctx);
         foreach (var build in ExtraBuilders) build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
