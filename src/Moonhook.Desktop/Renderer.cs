@@ -25,8 +25,6 @@ public sealed class Renderer
     private readonly ITextDrawer text;
     private Component[] drawList = new Component[256];
     private Canvas[] canvasList = new Canvas[16];
-    // A cached delegate: Array.Sort with an IComparer would make a new delegate on every call.
-    private static readonly Comparison<Component> ByOrder = CompareWorld;
 
     public Renderer(TextureStore textures, ITextDrawer text)
     {
@@ -59,10 +57,31 @@ public sealed class Renderer
 
     private Vector2 ToWindow(Vector2 reference) => origin + reference * scale;
 
-    private static int CompareWorld(Component a, Component b)
+    private long[] sortKeys = new long[256];
+    private readonly Dictionary<string, int> textureKeys = new();
+
+    /// <summary>Draw order (22 bits), then blend and texture (18 bits), then creation order (24 bits).</summary>
+    private long SortKey(Component c)
     {
-        int oa = SortOrder(a), ob = SortOrder(b);
-        return oa != ob ? oa.CompareTo(ob) : a.gameObject.id.CompareTo(b.gameObject.id);
+        long order = Math.Clamp(SortOrder(c), -(1 << 21), (1 << 21) - 1) + (1 << 21);
+        int tex = c switch
+        {
+            SpriteRenderer s => TextureKey(s.sprite) * 2 + (s.additive ? 1 : 0),
+            ParticleEffect p => TextureKey(p.settings.sprite) * 2 + (p.settings.additive ? 1 : 0),
+            _ => 0,
+        };
+        return (order << 42) | ((long)(tex & 0x3FFFF) << 24) | (uint)(c.gameObject.id & 0xFFFFFF);
+    }
+
+    private int TextureKey(string? sprite)
+    {
+        if (sprite == null) return 0;
+        if (!textureKeys.TryGetValue(sprite, out int key))
+        {
+            key = textureKeys.Count + 1;
+            textureKeys[sprite] = key;
+        }
+        return key;
     }
 
     private static int SortOrder(Component c) => c switch
@@ -86,7 +105,11 @@ public sealed class Renderer
             if (c is Label l && l.IsUnderCanvas) continue;
             drawList[n++] = c;
         }
-        drawList.AsSpan(0, n).Sort(ByOrder);
+        // Within one draw order, things that share a texture and blend are drawn together: every change
+        // of texture or blend ends Raylib's batch. Sorting plain keys allocates nothing.
+        if (sortKeys.Length < drawList.Length) Array.Resize(ref sortKeys, drawList.Length);
+        for (int i = 0; i < n; i++) sortKeys[i] = SortKey(drawList[i]);
+        Array.Sort(sortKeys, drawList, 0, n);
         float ppu = cam.PixelsPerUnit;
         for (int i = 0; i < n; i++)
         {
@@ -94,10 +117,25 @@ public sealed class Renderer
             {
                 case SpriteRenderer s: DrawSprite(s, cam, ppu); break;
                 case ParticleEffect p: DrawParticles(p, cam, ppu); break;
-                case Label l: DrawWorldLabel(l, cam, ppu); break;
+                case Label l: SetAdditive(false); DrawWorldLabel(l, cam, ppu); break;
             }
             drawList[i] = null!;
         }
+        SetAdditive(false);
+    }
+
+    private bool additiveOn;
+
+    /// <summary>
+    /// Switches the blend mode only when it changes: every switch ends Raylib's batch, and a field of
+    /// glowing stars would otherwise cost one batch per star.
+    /// </summary>
+    private void SetAdditive(bool on)
+    {
+        if (on == additiveOn) return;
+        if (additiveOn) Raylib.EndBlendMode();
+        if (on) Raylib.BeginBlendMode(BlendMode.Additive);
+        additiveOn = on;
     }
 
     private void DrawSprite(SpriteRenderer s, Camera cam, float ppu)
@@ -110,9 +148,8 @@ public sealed class Renderer
         float w = s.size.X * MathF.Abs(scaleXY.X) * ppu * scale, h = s.size.Y * MathF.Abs(scaleXY.Y) * ppu * scale;
         if (w < 0.5f || h < 0.5f) return;
         var src = new Rectangle(0, 0, s.flipX ? -tex.Width : tex.Width, tex.Height);
-        if (s.additive) Raylib.BeginBlendMode(BlendMode.Additive);
+        SetAdditive(s.additive);
         Raylib.DrawTexturePro(tex, src, new Rectangle(center.X, center.Y, w, h), new Vector2(w / 2, h / 2), -t.rotation, ToRaylib(s.color));
-        if (s.additive) Raylib.EndBlendMode();
         DrawCalls++;
     }
 
@@ -120,7 +157,7 @@ public sealed class Renderer
     {
         if (p.particleCount == 0) return;
         textures.TryGet(p.settings.sprite, out var tex);
-        if (p.settings.additive) Raylib.BeginBlendMode(BlendMode.Additive);
+        SetAdditive(p.settings.additive);
         var src = new Rectangle(0, 0, tex.Width, tex.Height);
         foreach (ref readonly var particle in p.Live)
         {
@@ -130,7 +167,6 @@ public sealed class Renderer
             Raylib.DrawTexturePro(tex, src, new Rectangle(c.X, c.Y, size, size), new Vector2(size / 2, size / 2), -particle.rotation, ToRaylib(p.ColorAt(particle)));
             DrawCalls++;
         }
-        if (p.settings.additive) Raylib.EndBlendMode();
     }
 
     private void DrawWorldLabel(Label l, Camera cam, float ppu)
