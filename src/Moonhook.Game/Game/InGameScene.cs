@@ -51,7 +51,6 @@ public static class InGameScene
         Progress.Level.LevelScene.Build(ctx);
         Sky.SkyScene.Build(ctx);
         Presentation.Typing.TypingScene.Build(ctx);
-        foreach (var build in ExtraBuilders) build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
             (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);
@@ -61,9 +60,6 @@ public static class InGameScene
         gmObject.SetActive(true);
         return scene;
     }
-
-    /// <summary>Builders of subsystems that add themselves to the scene (menus, language, …).</summary>
-    public static readonly List<Action<SceneContext>> ExtraBuilders = new();
 
     /// <summary>The scene's values: tables and the fresh-install player state, before any save loads.</summary>
     public static void ApplyContent(Gamemanager gm, GameContent content)

@@ -62,33 +62,24 @@ public class LangSceneTests
     [Fact]
     public void A_fresh_install_on_a_Korean_device_asks_in_the_game_and_then_plays_the_logo()
     {
-        bool added = !InGameScene.ExtraBuilders.Contains(LangScene.Build);
-        if (added) InGameScene.ExtraBuilders.Add(LangScene.Build);
-        try
-        {
-            using var host = new HeadlessHost(startScene: "InGame", systemLanguage: "ko-KR");
-            host.Step();
-            var gm = Gamemanager.instance;
-            Assert.Equal("KO", gm.selectLang);
-            Assert.Equal(-2, gm.gameSts);
-            Assert.True(gm.LangSettingPopup.activeInHierarchy);
-            Assert.False(gm.CanvasMain.activeSelf);
+        using var host = new HeadlessHost(startScene: "InGame", systemLanguage: "ko-KR");
+        host.Step();
+        var gm = Gamemanager.instance;
+        Assert.Equal("KO", gm.selectLang);
+        Assert.Equal(-2, gm.gameSts);
+        Assert.True(gm.LangSettingPopup.activeInHierarchy);
+        Assert.False(gm.CanvasMain.activeSelf);
 
-            host.Click("ClickLangSettingJA");
-            Assert.Equal("JA", gm.selectLang);
-            Assert.Equal("Orion", gm.CName[0]);
-            host.Click("ClickLangSettingKO");
-            Assert.Equal("오리온자리", gm.CName[0]);
-            host.Click("ClickLangSettingPopupExit");
-            Assert.False(gm.LangSettingPopup.activeSelf);
-            Assert.Equal("KO", gm.selectLang);
-            Assert.True(gm.gameSts == -1 || gm.gameSts == 0, $"state {gm.gameSts} after the prompt");
-            Assert.True(gm.LogoObj.activeSelf || gm.gameSts == 0);
-            Assert.Equal("먼저 행성을 골라 주세요.", LangManager.Message(LangMessages.NoPlanetChosen));
-        }
-        finally
-        {
-            if (added) InGameScene.ExtraBuilders.Remove(LangScene.Build);
-        }
+        host.Click("ClickLangSettingJA");
+        Assert.Equal("JA", gm.selectLang);
+        Assert.Equal("Orion", gm.CName[0]);
+        host.Click("ClickLangSettingKO");
+        Assert.Equal("오리온자리", gm.CName[0]);
+        host.Click("ClickLangSettingPopupExit");
+        Assert.False(gm.LangSettingPopup.activeSelf);
+        Assert.Equal("KO", gm.selectLang);
+        Assert.True(gm.gameSts == -1 || gm.gameSts == 0, $"state {gm.gameSts} after the prompt");
+        Assert.True(gm.LogoObj.activeSelf || gm.gameSts == 0);
+        Assert.Equal("먼저 행성을 골라 주세요.", LangManager.Message(LangMessages.NoPlanetChosen));
     }
 }
