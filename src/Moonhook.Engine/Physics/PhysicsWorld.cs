@@ -146,8 +146,26 @@ public sealed class PhysicsWorld
     private int countA, countB;
     private float extentB;
 
+    // The sweep's axis as a type, so that each loop is compiled once per axis without a branch inside.
+    private interface IAxis
+    {
+        static abstract float Lead(in Vector2 v);
+        static abstract float Side(in Vector2 v);
+    }
+
+    private struct AlongX : IAxis
+    {
+        public static float Lead(in Vector2 v) => v.X;
+        public static float Side(in Vector2 v) => v.Y;
+    }
+
+    private struct AlongY : IAxis
+    {
+        public static float Lead(in Vector2 v) => v.Y;
+        public static float Side(in Vector2 v) => v.X;
+    }
+
     private float Lead(in Vector2 v) => sweepY ? v.Y : v.X;
-    private float Side(in Vector2 v) => sweepY ? v.X : v.Y;
 
     /// <summary>
     /// Colliders on a layer that ignores itself (the many stars of a field) never need testing against
@@ -184,15 +202,21 @@ public sealed class PhysicsWorld
     /// <summary>Every pair of one group whose bounds overlap; the indices are in sweep order.</summary>
     private void SweepWithin(int[] group, int count)
     {
+        if (sweepY) SweepWithin<AlongY>(group, count);
+        else SweepWithin<AlongX>(group, count);
+    }
+
+    private void SweepWithin<TAxis>(int[] group, int count) where TAxis : struct, IAxis
+    {
         for (int x = 0; x < count; x++)
         {
             int i = group[x];
-            float far = Lead(maxs[i]), sideMax = Side(maxs[i]), sideMin = Side(mins[i]);
+            float far = TAxis.Lead(maxs[i]), sideMax = TAxis.Side(maxs[i]), sideMin = TAxis.Side(mins[i]);
             for (int y = x + 1; y < count; y++)
             {
                 int j = group[y];
-                if (Lead(mins[j]) > far) break;
-                if (Side(mins[j]) > sideMax || Side(maxs[j]) < sideMin) continue;
+                if (TAxis.Lead(mins[j]) > far) break;
+                if (TAxis.Side(mins[j]) > sideMax || TAxis.Side(maxs[j]) < sideMin) continue;
                 Overlap(i, j);
             }
         }
@@ -201,58 +225,53 @@ public sealed class PhysicsWorld
     /// <summary>Each collider of group A against the stretch of group B its bounds can reach.</summary>
     private void SweepAcross(int n)
     {
+        if (sweepY) SweepAcross<AlongY>();
+        else SweepAcross<AlongX>();
+    }
+
+    private void SweepAcross<TAxis>() where TAxis : struct, IAxis
+    {
         for (int x = 0; x < countA; x++)
         {
             int i = groupA[x];
-            float near = Lead(mins[i]) - extentB, far = Lead(maxs[i]), sideMax = Side(maxs[i]), sideMin = Side(mins[i]);
+            float near = TAxis.Lead(mins[i]) - extentB, far = TAxis.Lead(maxs[i]), sideMax = TAxis.Side(maxs[i]), sideMin = TAxis.Side(mins[i]);
             // first member of B whose leading edge can still reach i
             int loB = 0, hiB = countB;
             while (loB < hiB)
             {
                 int mid = (loB + hiB) >> 1;
-                if (Lead(mins[groupB[mid]]) < near) loB = mid + 1; else hiB = mid;
+                if (TAxis.Lead(mins[groupB[mid]]) < near) loB = mid + 1; else hiB = mid;
             }
             for (int y = loB; y < countB; y++)
             {
                 int j = groupB[y];
-                if (Lead(mins[j]) > far) break;
-                if (Lead(maxs[j]) < Lead(mins[i])) continue;
-                if (Side(mins[j]) > sideMax || Side(maxs[j]) < sideMin) continue;
+                if (TAxis.Lead(mins[j]) > far) break;
+                if (TAxis.Lead(maxs[j]) < TAxis.Lead(mins[i])) continue;
+                if (TAxis.Side(mins[j]) > sideMax || TAxis.Side(maxs[j]) < sideMin) continue;
                 Overlap(Math.Min(i, j), Math.Max(i, j));
             }
         }
     }
 
+    /// <summary>The plain sweep over everything live (direct indices: this is the common, hot case).</summary>
     private void SweepAll(int n)
+    {
+        if (sweepY) SweepAll<AlongY>(n);
+        else SweepAll<AlongX>(n);
+    }
+
+    private void SweepAll<TAxis>(int n) where TAxis : struct, IAxis
     {
         var lo = mins.AsSpan(0, n);
         var hi = maxs.AsSpan(0, n);
-        if (sweepY)
+        for (int i = 0; i < lo.Length; i++)
         {
-            for (int i = 0; i < n; i++)
+            float far = TAxis.Lead(hi[i]), sideMax = TAxis.Side(hi[i]), sideMin = TAxis.Side(lo[i]);
+            for (int j = i + 1; j < lo.Length; j++)
             {
-                float top = hi[i].Y, right = hi[i].X, left = lo[i].X;
-                for (int j = i + 1; j < lo.Length; j++)
-                {
-                    ref readonly var mj = ref lo[j];
-                    if (mj.Y > top) break;
-                    if (mj.X > right || hi[j].X < left) continue;
-                    Overlap(i, j);
-                }
-            }
-        }
-        else
-        {
-            for (int i = 0; i < n; i++)
-            {
-                float right = hi[i].X, top = hi[i].Y, bottom = lo[i].Y;
-                for (int j = i + 1; j < lo.Length; j++)
-                {
-                    ref readonly var mj = ref lo[j];
-                    if (mj.X > right) break;
-                    if (mj.Y > top || hi[j].Y < bottom) continue;
-                    Overlap(i, j);
-                }
+                if (TAxis.Lead(lo[j]) > far) break;
+                if (TAxis.Side(lo[j]) > sideMax || TAxis.Side(hi[j]) < sideMin) continue;
+                Overlap(i, j);
             }
         }
     }

@@ -67,37 +67,10 @@ public sealed class GameContent
     public float backgroundSpeed { get; set; }
     public string reviewUrl { get; set; } = "";
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
+    public static GameContent Load(string contentFolder) =>
+        Parse(ContentJson.Read(contentFolder, FileName), Path.Combine(contentFolder, FileName));
 
-    public static GameContent Load(string contentFolder)
-    {
-        string path = Path.Combine(contentFolder, FileName);
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new GameContentException($"{path}: cannot be read ({e.Message})");
-        }
-        return Parse(text, path);
-    }
-
-    public static GameContent Parse(string json, string fileName)
-    {
-        GameContent? content;
-        try { content = JsonSerializer.Deserialize<GameContent>(json, Options); }
-        catch (JsonException e)
-        {
-            throw new GameContentException($"{fileName}: {e.Message}");
-        }
-        if (content == null) throw new GameContentException($"{fileName}: empty");
-        content.Check(fileName);
-        return content;
-    }
+    public static GameContent Parse(string json, string fileName) => ContentJson.Parse<GameContent>(json, fileName, static (c, file) => c.Check(file));
 
     /// <summary>The grade that a planet index must have.</summary>
     public static string GradeOfIndex(int index) => index < 20 ? "C" : index < 35 ? "B" : index < 45 ? "A" : "S";

@@ -22,37 +22,10 @@ public sealed class SkyContent
 
     public List<Shape> constellations { get; set; } = new();
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
+    public static SkyContent Load(string contentFolder) =>
+        Parse(ContentJson.Read(contentFolder, FileName), Path.Combine(contentFolder, FileName));
 
-    public static SkyContent Load(string contentFolder)
-    {
-        string path = Path.Combine(contentFolder, FileName);
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new GameContentException($"{path}: cannot be read ({e.Message})");
-        }
-        return Parse(text, path);
-    }
-
-    public static SkyContent Parse(string json, string fileName)
-    {
-        SkyContent? content;
-        try { content = JsonSerializer.Deserialize<SkyContent>(json, Options); }
-        catch (JsonException e)
-        {
-            throw new GameContentException($"{fileName}: {e.Message}");
-        }
-        if (content == null) throw new GameContentException($"{fileName}: empty");
-        content.Check(fileName);
-        return content;
-    }
+    public static SkyContent Parse(string json, string fileName) => ContentJson.Parse<SkyContent>(json, fileName, static (c, file) => c.Check(file));
 
     private void Check(string file)
     {
