@@ -37,6 +37,7 @@ public sealed class Renderer
     // window pixels per reference pixel, and the picture's top-left corner in the window
     private float scale;
     private Vector2 origin;
+    private float pictureW, pictureH;
 
     public void Draw(Scene scene, int windowWidth, int windowHeight)
     {
@@ -45,6 +46,8 @@ public sealed class Renderer
         scale = vp.width * windowWidth / Scene.ScreenSize.X;
         origin = new Vector2(vp.x * windowWidth, windowHeight - (vp.y + vp.height) * windowHeight);
         int pw = (int)MathF.Round(Scene.ScreenSize.X * scale), ph = (int)MathF.Round(Scene.ScreenSize.Y * scale);
+        pictureW = pw;
+        pictureH = ph;
 
         Raylib.ClearBackground(RColor.Black);
         var cam = scene.mainCamera;
@@ -147,6 +150,9 @@ public sealed class Renderer
         var scaleXY = t.lossyScale;
         float w = s.size.X * MathF.Abs(scaleXY.X) * ppu * scale, h = s.size.Y * MathF.Abs(scaleXY.Y) * ppu * scale;
         if (w < 0.5f || h < 0.5f) return;
+        // Off the picture: skip it (a rotated sprite stays within its half diagonal).
+        float reach = 0.5f * MathF.Sqrt(w * w + h * h);
+        if (center.X + reach < origin.X || center.X - reach > origin.X + pictureW || center.Y + reach < origin.Y || center.Y - reach > origin.Y + pictureH) return;
         var src = new Rectangle(0, 0, s.flipX ? -tex.Width : tex.Width, tex.Height);
         SetAdditive(s.additive);
         Raylib.DrawTexturePro(tex, src, new Rectangle(center.X, center.Y, w, h), new Vector2(w / 2, h / 2), -t.rotation, ToRaylib(s.color));
