@@ -57,10 +57,14 @@ public sealed class TextLayout
             }
             var g = atlas.Get(cp, language, size, bold);
             bool cjk = cp >= 0x2E80;
-            if (cjk && GlyphCount > lineStart) lastBreak = GlyphCount;
+            // A line may break before a CJK character, but never before closing punctuation.
+            if (cjk && GlyphCount > lineStart && !ClosesText(cp)) lastBreak = GlyphCount;
             if (maxWidth > 0 && cp != ' ' && x + g.Advance > maxWidth && GlyphCount > lineStart)
             {
-                Wrap(lastBreak > lineStart ? lastBreak : GlyphCount, ref lineStart, ref x);
+                int cut = lastBreak > lineStart ? lastBreak : GlyphCount;
+                // Closing punctuation takes the character before it along to the next line.
+                if (ClosesText(cp) && cut == GlyphCount && cut - 1 > lineStart) cut--;
+                Wrap(cut, ref lineStart, ref x);
                 lastBreak = -1;
             }
             if (GlyphCount == placed.Length) Array.Resize(ref placed, placed.Length * 2);
@@ -93,6 +97,9 @@ public sealed class TextLayout
         for (int k = lineStart; k < GlyphCount; k++) placed[k].x -= cutX;
         x -= cutX;
     }
+
+    private static bool ClosesText(int cp) => cp is '。' or '、' or '，' or '．' or '！' or '？' or '」' or '』' or '）' or '】' or 'ー'
+        or '.' or ',' or '!' or '?' or ')' or '…';
 
     private static bool IsSpace(in PlacedGlyph p) => p.glyph.Page < 0 && p.glyph.Width == 0 && p.glyph.Advance > 0 && !p.glyph.Missing;
 

@@ -96,6 +96,28 @@ public class GlyphAtlasTests
         Assert.Equal(text.Count(c => c != '\n'), layout.GlyphCount + CountTrimmedSpaces(text, layout));
     }
 
+    [Fact]
+    public void A_wrapped_line_never_starts_with_closing_punctuation()
+    {
+        using var fonts = new FontSet();
+        using var atlas = new GlyphAtlas(fonts);
+        var layout = new TextLayout();
+        const string text = "月の上でうさぎが星を釣っています。今夜もきれいですね。";
+        var starts = new HashSet<char>();
+        for (float width = 60; width < 500; width += 7)
+        {
+            layout.Build(atlas, text, 24, false, "ja", width);
+            int glyph = 0;
+            var chars = text.ToCharArray();
+            for (int line = 0; line < layout.LineCount; line++)
+            {
+                if (line > 0 && glyph < chars.Length) starts.Add(chars[glyph]);
+                glyph = layout.LineEnd(line);
+            }
+        }
+        Assert.DoesNotContain('。', starts);
+    }
+
     private static int CountTrimmedSpaces(string text, TextLayout layout) => text.Count(c => c == ' ') - CountSpaces(layout);
 
     private static int CountSpaces(TextLayout layout)
