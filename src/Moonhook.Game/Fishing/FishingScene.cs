@@ -82,11 +82,10 @@ public static class FishingScene
         Sprite(circleImg, "catch_circle", new Vector2(2f, 2f), 9);
         circle.SetActive(false);
 
-        gm.needleObj = Placeholder(scene, "needleObj", hook.transform);
-        gm.needle2Obj = Placeholder(scene, "needle2Obj", hook.transform);
-        gm.Skill0Obj = Placeholder(scene, "Skill0Obj", null);
-        gm.Skill1Obj = Placeholder(scene, "Skill1Obj", null);
-        gm.Skill1CircleObj = Placeholder(scene, "Skill1CircleObj", hook.transform);
+        // The skills' objects: the meteor above the field, the black hole and its reach on the hook.
+        gm.Skill0Obj = Hidden(scene, "Skill0Obj", null);
+        gm.Skill1Obj = Hidden(scene, "Skill1Obj", null);
+        gm.Skill1CircleObj = Hidden(scene, "Skill1CircleObj", hook.transform);
 
         var shooting = scene.CreateObject("ShootingStar");
         Sprite(shooting, "shooting_star", new Vector2(2.4f, 0.6f), -40).additive = true;
@@ -131,7 +130,7 @@ public static class FishingScene
         }
     }
 
-    private static GameObject Placeholder(Scene scene, string name, Transform? parent)
+    private static GameObject Hidden(Scene scene, string name, Transform? parent)
     {
         return scene.CreateObject(name, parent, active: false);
     }

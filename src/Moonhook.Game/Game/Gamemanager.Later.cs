@@ -70,4 +70,7 @@ public sealed partial class Gamemanager
     public void ClickAdsStarGold() { }
     public void ClickAdsStarRed() { }
     public void ClickFreeRewardPopup() { }
+
+    // Planet storage (the bag), opened from the planet choice
+    public void ClickGotoBag() { }
 }

@@ -26,7 +26,7 @@ public sealed partial class Gamemanager
         }
         else if (popupSts) return;
 
-        RabbitToIdle();
+        rabbit?.Idle();
         eftSoundManager?.PlayEffSound("POPUP");
         popupSts = true;
         PlanetSelectPopup.SetActive(true);

@@ -32,11 +32,7 @@ public static class FlowScene
     {
         var scene = ctx.scene;
         var gm = ctx.gm;
-        var hook = gm.needleObj.transform.parent ?? throw new InvalidOperationException("the catch zones hang from the hook");
-
-        // The world builder left empty stand-ins for the zones; ours take their places.
-        scene.Destroy(gm.needleObj);
-        scene.Destroy(gm.needle2Obj);
+        var hook = gm.point.transform.Find("Hook") ?? throw new InvalidOperationException("the catch zones hang from the hook");
 
         var fancy = Zone(scene, hook, "Needle", "catch_zone_fancy");
         var needle = fancy.AddComponent<Needle>();

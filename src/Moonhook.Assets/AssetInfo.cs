@@ -1,1 +1,0 @@
-namespace Moonhook.Assets; public static class AssetInfo { }
