@@ -10,12 +10,14 @@ public sealed class GameFixture : IDisposable
 {
     /// <param name="tutorialDone">null keeps what the save says</param>
     /// <param name="lang">null keeps what the save says</param>
-    public GameFixture(bool? tutorialDone = true, string? lang = "EN", string systemLanguage = "en", string? dataFolder = null)
+    /// <param name="skipMissingTutorial">whether a new player passes the missing tutorial at once, as the game does for now</param>
+    public GameFixture(bool? tutorialDone = true, string? lang = "EN", string systemLanguage = "en", string? dataFolder = null,
+        bool skipMissingTutorial = false)
     {
         Host = new HeadlessHost(startScene: "InGame", systemLanguage: systemLanguage, dataFolder: dataFolder);
         Gm = Gamemanager.instance;
         if (tutorialDone is bool done) Gm.Tutorial = done;
-        Gm.skipMissingTutorial = false; // these tests play the tutorial's rules
+        Gm.skipMissingTutorial = skipMissingTutorial;
         if (lang != null) Gm.selectLang = lang;
     }
 

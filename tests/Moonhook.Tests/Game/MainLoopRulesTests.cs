@@ -108,8 +108,7 @@ public class MainLoopRulesTests
     [Fact]
     public void Until_the_guided_tutorial_exists_a_new_player_is_through_it_on_the_first_main_screen()
     {
-        using var g = new GameFixture(tutorialDone: false);
-        g.Gm.skipMissingTutorial = true;
+        using var g = new GameFixture(tutorialDone: false, skipMissingTutorial: true);
         g.ToMainScreen();
         g.Step(2);
         Assert.True(g.Gm.Tutorial);

@@ -3,13 +3,15 @@ using Moonhook.Game.Presentation;
 using Moonhook.Game.Presentation.Typing;
 using Xunit;
 
+using Moonhook.Tests.Game;
+
 namespace Moonhook.Tests.Typing;
 
 /// <summary>The subtitle in the real game scene: the main screen, popups, language and the credit.</summary>
 [Collection("scene")]
 public sealed class SubtitleSceneTests
 {
-    private static Label Label(TypingGameFixture f) => f.Gm.typingText!.m_TypingText;
+    private static Label Label(GameFixture f) => f.Gm.typingText!.m_TypingText;
 
     private static bool IsPrefixOfALine(string[] lines, string text)
     {
@@ -21,7 +23,7 @@ public sealed class SubtitleSceneTests
     [Fact]
     public void The_scene_puts_the_subtitle_on_the_main_screen_label_with_every_line_of_the_resource()
     {
-        using var f = new TypingGameFixture();
+        using var f = new GameFixture();
         var typing = f.Gm.typingText!;
         Assert.Same(f.Gm.SubTitleObj, typing.gameObject);
         Assert.True(Label(f).wrap);
@@ -38,7 +40,7 @@ public sealed class SubtitleSceneTests
     [InlineData("JA")]
     public void On_the_main_screen_a_line_of_the_chosen_language_is_typed(string lang)
     {
-        using var f = new TypingGameFixture(lang: lang).ToMainScreen();
+        using var f = new GameFixture(lang: lang).ToMainScreen();
         f.Step(30);
         var typing = f.Gm.typingText!;
         var lines = lang switch { "KO" => typing.ko_Message, "JA" => typing.ja_Message, _ => typing.en_Message };
@@ -51,7 +53,7 @@ public sealed class SubtitleSceneTests
     [Fact]
     public void A_popup_hides_the_subtitle_and_its_close_types_a_new_line()
     {
-        using var f = new TypingGameFixture().ToMainScreen();
+        using var f = new GameFixture().ToMainScreen();
         f.Step(60);
         f.Gm.ClickSettingPopup();
         f.Step(2);
@@ -71,7 +73,7 @@ public sealed class SubtitleSceneTests
     [Fact]
     public void The_credit_of_a_fishing_game_asks_for_a_new_line()
     {
-        using var f = new TypingGameFixture().ToMainScreen();
+        using var f = new GameFixture().ToMainScreen();
         f.Step(600); // the first line has come and gone
         f.Gm.startSubtitleTyping();
         Assert.True(f.Gm.typingText!.typing);
@@ -83,7 +85,7 @@ public sealed class SubtitleSceneTests
     [Fact]
     public void Switching_language_between_lines_rewrites_the_standing_line()
     {
-        using var f = new TypingGameFixture(lang: "EN").ToMainScreen();
+        using var f = new GameFixture(lang: "EN").ToMainScreen();
         var typing = f.Gm.typingText!;
         f.Host.RunUntil(() => Label(f).text == typing.en_Message[typing.ran], 900, "the line typed");
         f.Step(20);
@@ -96,12 +98,12 @@ public sealed class SubtitleSceneTests
     [Fact]
     public void A_new_player_sees_the_subtitle_once_the_missing_tutorial_is_passed()
     {
-        using var f = new TypingGameFixture(tutorialDone: false, skipMissingTutorial: true).ToMainScreen();
+        using var f = new GameFixture(tutorialDone: false, skipMissingTutorial: true).ToMainScreen();
         f.Step(30);
         Assert.True(f.Gm.Tutorial);
         Assert.True(f.Gm.SubTitleObj.activeInHierarchy);
         Assert.True(Label(f).text.Length > 0);
     }
 
-    private static int CountRoutines(TypingGameFixture f) => f.Gm.typingText!.routinesInFlight;
+    private static int CountRoutines(GameFixture f) => f.Gm.typingText!.routinesInFlight;
 }
