@@ -126,6 +126,18 @@ public static class Program
         }
         var fill = Stopwatch.StartNew();
         for (int i = 0; i < 60 * 90; i++) Step(); // let the field fill up to its steady state
+        // Probe what the drawing costs: BENCH_HIDE=background,particles,stars switches those off.
+        string hide = Environment.GetEnvironmentVariable("BENCH_HIDE") ?? "";
+        foreach (var r in host.Scene.Renderables)
+        {
+            bool off = r switch
+            {
+                SpriteRenderer s => (hide.Contains("background") && s.sortingOrder <= -100) || (hide.Contains("stars") && s.gameObject.tag == "Star"),
+                ParticleEffect => hide.Contains("particles"),
+                _ => false,
+            };
+            if (off) r.enabled = false;
+        }
         if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1")
             foreach (var grp in host.Scene.RootObjects.Where(o => o.activeSelf).GroupBy(o => new string(o.name.TakeWhile(char.IsLetter).ToArray())).OrderByDescending(g => g.Count()).Take(8))
                 Console.Error.WriteLine($"  {grp.Count(),5} shown  {grp.Key}   (y from {grp.Min(o => o.transform.position.Y):F1} to {grp.Max(o => o.transform.position.Y):F1})");

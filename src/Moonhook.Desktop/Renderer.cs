@@ -63,7 +63,7 @@ public sealed class Renderer
     private long[] sortKeys = new long[256];
     private readonly Dictionary<string, int> textureKeys = new();
 
-    /// <summary>Draw order (22 bits), then blend and texture (18 bits), then creation order (24 bits).</summary>
+    /// <summary>Draw order (22 bits), then blend and texture (17 bits), then creation order (24 bits); 63 bits in all, so the key stays positive.</summary>
     private long SortKey(Component c)
     {
         long order = Math.Clamp(SortOrder(c), -(1 << 21), (1 << 21) - 1) + (1 << 21);
@@ -73,7 +73,7 @@ public sealed class Renderer
             ParticleEffect p => TextureKey(p.settings.sprite) * 2 + (p.settings.additive ? 1 : 0),
             _ => 0,
         };
-        return (order << 42) | ((long)(tex & 0x3FFFF) << 24) | (uint)(c.gameObject.id & 0xFFFFFF);
+        return (order << 41) | ((long)(tex & 0x1FFFF) << 24) | (uint)(c.gameObject.id & 0xFFFFFF);
     }
 
     private int TextureKey(string? sprite)
