@@ -66,14 +66,20 @@ public sealed class Renderer
     /// <summary>Draw order (22 bits), then blend and texture (17 bits), then creation order (24 bits); 63 bits in all, so the key stays positive.</summary>
     private long SortKey(Component c)
     {
-        long order = Math.Clamp(SortOrder(c), -(1 << 21), (1 << 21) - 1) + (1 << 21);
         int tex = c switch
         {
             SpriteRenderer s => TextureKey(s.sprite) * 2 + (s.additive ? 1 : 0),
             ParticleEffect p => TextureKey(p.settings.sprite) * 2 + (p.settings.additive ? 1 : 0),
             _ => 0,
         };
-        return (order << 41) | ((long)(tex & 0x1FFFF) << 24) | (uint)(c.gameObject.id & 0xFFFFFF);
+        return DrawKey(SortOrder(c), tex, c.gameObject.id);
+    }
+
+    /// <summary>The sort key of a drawable: by order, then texture and blend, then creation order.</summary>
+    public static long DrawKey(int order, int textureKey, int id)
+    {
+        long o = Math.Clamp(order, -(1 << 21), (1 << 21) - 1) + (1 << 21);
+        return (o << 41) | ((long)(textureKey & 0x1FFFF) << 24) | (uint)(id & 0xFFFFFF);
     }
 
     private int TextureKey(string? sprite)
