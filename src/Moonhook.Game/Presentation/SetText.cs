@@ -4,13 +4,11 @@ using Moonhook.Game.Game;
 namespace Moonhook.Game.Presentation;
 
 /// <summary>
-/// Keeps its label on message <see cref="num"/> in the chosen language, checked every frame so a
-/// language change or a late table shows at once. The label is written only when the text differs.
-/// A number outside the tables leaves the label as it is.
+/// A label kept on a text of the language tables, checked on its first frame and every frame after,
+/// so a language change or a late table shows at once. The label is written only when it differs.
 /// </summary>
-public sealed class SetText : Component
+public abstract class LanguageLabel : Component
 {
-    public int num;
     private Label? label;
 
     public override void Awake() => label = GetComponent<Label>();
@@ -23,18 +21,33 @@ public sealed class SetText : Component
 
     public override void Update() => setText();
 
-    private void setText()
+    protected abstract void setText();
+
+    /// <summary>Shows a text in the face of a language; the reference checks keep an unchanged frame to a few loads.</summary>
+    protected void Show(string text, string fontHint)
+    {
+        if (label == null) return;
+        if (!ReferenceEquals(label.text, text)) label.text = text;
+        if (!ReferenceEquals(label.language, fontHint)) label.language = fontHint;
+    }
+}
+
+/// <summary>
+/// Keeps its label on message <see cref="num"/> in the chosen language. A number outside the tables
+/// leaves the label as it is.
+/// </summary>
+public sealed class SetText : LanguageLabel
+{
+    public int num;
+
+    protected override void setText()
     {
         var lm = LangManager.instance;
-        if (label == null || lm is null) return;
+        if (lm is null) return;
         string? lang = Gamemanager.instance is null ? null : Gamemanager.instance.selectLang;
         var table = lm.LabelTable(lang);
         if ((uint)num >= (uint)table.Length) return;
-        string text = table[num] ?? "";
-        // The setter compares too; checking the reference first keeps the common frame to two loads.
-        if (!ReferenceEquals(label.text, text)) label.text = text;
-        string hint = LangCodes.FontHint(lang);
-        if (!ReferenceEquals(label.language, hint)) label.language = hint;
+        Show(table[num] ?? "", LangCodes.FontHint(lang));
     }
 }
 
@@ -42,34 +55,20 @@ public sealed class SetText : Component
 /// Keeps its label on the name (<see cref="type"/> 0) or the description (type 1) of constellation
 /// <see cref="num"/>; other types leave the label alone. Names come in Korean or English only.
 /// </summary>
-public sealed class SetText2 : Component
+public sealed class SetText2 : LanguageLabel
 {
     public int type;
     public int num;
-    private Label? label;
 
-    public override void Awake() => label = GetComponent<Label>();
-
-    public override void Start()
-    {
-        label ??= GetComponent<Label>();
-        setText();
-    }
-
-    public override void Update() => setText();
-
-    private void setText()
+    protected override void setText()
     {
         var gm = Gamemanager.instance;
-        if (label == null || gm is null) return;
+        if (gm is null) return;
         string[] source;
         if (type == 0) source = gm.CName;
         else if (type == 1) source = gm.CScript;
         else return;
         if ((uint)num >= (uint)source.Length) return;
-        string text = source[num] ?? "";
-        if (!ReferenceEquals(label.text, text)) label.text = text;
-        string hint = LangCodes.FontHintKoreanOrEnglish(gm.selectLang);
-        if (!ReferenceEquals(label.language, hint)) label.language = hint;
+        Show(source[num] ?? "", LangCodes.FontHintKoreanOrEnglish(gm.selectLang));
     }
 }
