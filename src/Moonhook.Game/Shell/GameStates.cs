@@ -19,16 +19,4 @@ public static class GameStates
     /// <summary>After the credit; the same main-loop pass moves on to the main screen.</summary>
     public const int AfterCredit = 6;
 
-    public static string Name(int state) => state switch
-    {
-        LanguagePrompt => nameof(LanguagePrompt),
-        Logo => nameof(Logo),
-        MainScreen => nameof(MainScreen),
-        Fishing => nameof(Fishing),
-        Ending => nameof(Ending),
-        Results => nameof(Results),
-        Credit => nameof(Credit),
-        AfterCredit => nameof(AfterCredit),
-        _ => state.ToString(System.Globalization.CultureInfo.InvariantCulture),
-    };
 }
