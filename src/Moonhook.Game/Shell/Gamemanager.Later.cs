@@ -41,7 +41,7 @@ public sealed partial class Gamemanager
 
     public void TutorialUpdate()
     {
-        if (skipMissingTutorial && gameSts == 0)
+        if (skipMissingTutorial && gameSts == GameStates.MainScreen)
         {
             Tutorial = true;
             // The real tutorial ends on its reward popup, whose close brings the subtitle back; so does this.

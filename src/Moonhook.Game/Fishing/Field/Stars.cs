@@ -56,14 +56,14 @@ public sealed class Stars : Component
             float s = 0.55f + 0.45f * near;
             transform.localScale = new Vector2(s, s);
         }
-        else if (num != FormationMember && gm.gameSts is 1 or 3 or 4)
+        else if (num != FormationMember && gm.gameSts is GameStates.Fishing or GameStates.Ending or GameStates.Results)
         {
             var p = transform.localPosition;
             p.Y += speed * dt;
             transform.localPosition = p;
         }
 
-        if (gm.gameSts == 0)
+        if (gm.gameSts == GameStates.MainScreen)
         {
             inZone = false;
             ObjectPool.ReturnObject(this);
@@ -76,7 +76,7 @@ public sealed class Stars : Component
     {
         if (other.tag == FieldTags.NeedleCircle)
         {
-            if (Gamemanager.instance.gameSts != 1) return;
+            if (Gamemanager.instance.gameSts != GameStates.Fishing) return;
             mTrans = other.transform;
             if (!inZone) pulledAt = transform.position;
             inZone = true;
