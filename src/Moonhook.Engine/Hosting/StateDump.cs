@@ -6,17 +6,18 @@ namespace Moonhook.Engine;
 
 /// <summary>
 /// The state file of automation runs: the public fields of a root object that hold numbers, texts, flags
-/// or arrays of them, under their own names, plus the frame, the number of scene objects and the names
-/// of the shown interactable buttons.
+/// or arrays of them, under their own names, plus the frame, the number of scene objects (and of those
+/// active, <c>activeObjects</c>) and the names of the shown interactable buttons. Fields named in
+/// <c>fieldOrder</c> come first in that order, the rest in declaration order.
 /// </summary>
 public static class StateDump
 {
-    public static JsonObject Build(object? root, Scene? scene, int frame)
+    public static JsonObject Build(object? root, Scene? scene, int frame, IReadOnlyList<string>? fieldOrder = null)
     {
         var json = new JsonObject();
         if (root != null)
         {
-            foreach (var f in root.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            foreach (var f in Ordered(root.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance), fieldOrder))
             {
                 var node = ToNode(f.GetValue(root));
                 if (node != null || IsPlain(f.FieldType)) json[f.Name] = node;
@@ -24,6 +25,10 @@ public static class StateDump
         }
         json["frame"] = frame;
         json["objects"] = scene?.ObjectCount ?? 0;
+        int active = 0;
+        if (scene != null)
+            foreach (var r in scene.RootObjects) active += CountActive(r);
+        json["activeObjects"] = active;
         var buttons = new JsonArray();
         if (scene != null)
             foreach (var r in scene.RootObjects) CollectButtons(r, buttons);
@@ -31,8 +36,19 @@ public static class StateDump
         return json;
     }
 
-    public static void Write(string path, object? root, Scene? scene, int frame) =>
-        AtomicFile.WriteAllText(path, Build(root, scene, frame).ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+    public static void Write(string path, object? root, Scene? scene, int frame, IReadOnlyList<string>? fieldOrder = null) =>
+        AtomicFile.WriteAllText(path, Build(root, scene, frame, fieldOrder).ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+
+    private static IEnumerable<FieldInfo> Ordered(FieldInfo[] fields, IReadOnlyList<string>? order)
+    {
+        if (order == null) return fields;
+        var rank = new Dictionary<string, int>();
+        for (int i = 0; i < order.Count; i++) rank.TryAdd(order[i], i);
+        // Stable: unlisted fields keep their declaration order after the listed ones.
+        return fields.Select((f, i) => (f, i))
+            .OrderBy(p => rank.TryGetValue(p.f.Name, out int r) ? r : order.Count + p.i)
+            .Select(p => p.f);
+    }
 
     private static bool IsPlain(Type t) =>
         t.IsPrimitive || t == typeof(string) || (t.IsArray && IsPlain(t.GetElementType()!));
@@ -55,6 +71,14 @@ public static class StateDump
         var arr = new JsonArray();
         foreach (var item in a) arr.Add(ToNode(item));
         return arr;
+    }
+
+    private static int CountActive(GameObject go)
+    {
+        if (!go.activeInHierarchy) return 0;
+        int n = 1;
+        foreach (var child in go.transform.Children) n += CountActive(child.gameObject);
+        return n;
     }
 
     private static void CollectButtons(GameObject go, JsonArray into)

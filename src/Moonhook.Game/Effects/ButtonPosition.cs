@@ -1,6 +1,6 @@
 using System.Numerics;
 using Moonhook.Engine;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Game.Effects;
 
@@ -22,7 +22,7 @@ public sealed class ButtonPosition : Component
 
     public override void Update()
     {
-        if (set || Gamemanager.instance == null || Gamemanager.instance.gameSts == -1) return;
+        if (set || Gamemanager.instance == null || Gamemanager.instance.gameSts == GameStates.Logo) return;
         Invoke(nameof(SetTrans), Delay);
         set = true;
     }

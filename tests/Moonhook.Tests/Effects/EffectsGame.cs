@@ -1,7 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Effects;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
 
 namespace Moonhook.Tests.Effects;
@@ -16,7 +16,7 @@ public sealed class EffectsGame : IDisposable
         Gm.Tutorial = tutorialDone;
         Gm.skipMissingTutorial = false; // these tests play the tutorial's rules
         Gm.selectLang = lang;
-        Host.RunUntil(() => Gm.gameSts == 0, 400, "main screen");
+        Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 400, "main screen");
         Step();
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Fishing;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
 
 namespace Moonhook.Tests.Flow;
@@ -30,7 +30,7 @@ public sealed class FlowFixture : IDisposable
 
     public FlowFixture ToMainScreen()
     {
-        Host.RunUntil(() => Gm.gameSts == 0, 400, "main screen");
+        Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 400, "main screen");
         Step();
         return this;
     }
@@ -43,7 +43,7 @@ public sealed class FlowFixture : IDisposable
         Gm.planetButtonManager.selectPlanet = planet;
         Gm.PlanetSelectPopup.SetActive(true);
         Gm.StartInGameButton();
-        Host.RunUntil(() => Gm.gameSts == 1, 200, "fishing");
+        Host.RunUntil(() => Gm.gameSts == GameStates.Fishing, 200, "fishing");
         Step();
         return this;
     }
@@ -105,9 +105,9 @@ public sealed class FlowFixture : IDisposable
     /// <summary>Closes the results popup and steps until the catch is credited.</summary>
     public void CloseResultsAndWaitForCredit()
     {
-        Host.RunUntil(() => Gm.gameSts == 4, 10, "results");
+        Host.RunUntil(() => Gm.gameSts == GameStates.Results, 10, "results");
         Host.Click("EndGameClick");
-        Host.RunUntil(() => Gm.gameSts == 0, 400, "credit");
+        Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 400, "credit");
     }
 
     public int CountPlayed(string clip)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Analytics;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
 
 namespace Moonhook.Tests.Level;
@@ -47,7 +47,7 @@ public sealed class LevelFixture : IDisposable
     /// <summary>Runs until the main screen shows (the logo and the opening pan take about 4.3 s).</summary>
     public LevelFixture ToMainScreen()
     {
-        Host.RunUntil(() => Gm.gameSts == 0, 400, "main screen");
+        Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 400, "main screen");
         Step();
         return this;
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Moonhook.Engine;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
-using Moonhook.Game.Presentation;
+using Moonhook.Game.Languages;
 using Moonhook.Game.Ui;
 using Moonhook.Game.Ui.Menus;
 
@@ -37,7 +37,7 @@ internal sealed class MenuFixture : IDisposable
         Gamemanager.instance = Gm;     // the labels and language marks read the game through it
         Gm.Tutorial = tutorialDone;
         Gm.skipMissingTutorial = false; // these tests play the tutorial's rules
-        Gm.gameSts = 0;
+        Gm.gameSts = GameStates.MainScreen;
         Gm.reviewUrl_AOS = StoreUrl;
 
         var ctx = new SceneContext

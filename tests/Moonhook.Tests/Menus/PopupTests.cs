@@ -1,6 +1,6 @@
 using Moonhook.Engine;
 using Moonhook.Game.Audio;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Ui.Menus;
 
 namespace Moonhook.Tests.Menus;
@@ -177,10 +177,10 @@ public class PopupTests
         Assert.Equal(chosen, m.Gm.selectLang);
         Assert.True(m.Gm.SettingPopup.activeSelf);
         Assert.True(m.Gm.popupSts);
-        Assert.Equal(0, m.Gm.gameSts);     // no return to the opening, unlike the first-run prompt
+        Assert.Equal(GameStates.MainScreen, m.Gm.gameSts);     // no return to the opening, unlike the first-run prompt
         Assert.False(m.Gm.LangSettingPopup.activeSelf);
         Assert.Equal(caption, m.Scene.FindActive("LanguageText")!.GetComponent<Label>()!.text);
-        var marked = m.Scene.FindActive("ClickLangSetting" + chosen)!.GetComponent<Moonhook.Game.Presentation.LangChoiceMark>()!;
+        var marked = m.Scene.FindActive("ClickLangSetting" + chosen)!.GetComponent<Moonhook.Game.Languages.LangChoiceMark>()!;
         Assert.True(marked.IsMarked);
     }
 

@@ -1,5 +1,5 @@
 using Moonhook.Engine;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
 using Moonhook.Game.Planets;
 
@@ -27,7 +27,7 @@ public sealed class PlanetFixture : IDisposable
 
     public PlanetFixture ToMainScreen()
     {
-        Host.RunUntil(() => Gm.gameSts == 0, 400, "main screen");
+        Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 400, "main screen");
         Step();
         return this;
     }
