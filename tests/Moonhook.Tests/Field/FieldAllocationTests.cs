@@ -8,7 +8,7 @@ public class FieldAllocationTests
     [Fact]
     public void A_steady_field_allocates_nothing_per_frame_beyond_the_empty_scene()
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         // The engine's own frame (input, interface, physics) is the yardstick: the field adds nothing to it.
         f.ToFishing();
         f.Step(Frames);
@@ -20,7 +20,7 @@ public class FieldAllocationTests
         f.Gm.NeedleCircle.gameObject.SetActive(false);
         f.Gm.needleObj.SetActive(false);
         f.Gm.needle2Obj.SetActive(false);
-        f.Game.TouchSky();
+        f.TouchSky();
         f.Gm.playTime = 125f; // the densest tier
         // Formations are held back: the engine's show, hide and re-parent of an object with children
         // walks them with a boxed enumerator (40 bytes), four per formation trip.
@@ -34,7 +34,7 @@ public class FieldAllocationTests
         Assert.Equal(empty, full);
     }
 
-    private static long Allocated(FieldFixture f)
+    private static long Allocated(GameFixture f)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         f.Step(Frames);
