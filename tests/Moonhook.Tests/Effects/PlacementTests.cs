@@ -11,7 +11,7 @@ public class PlacementTests
     [Fact]
     public void The_shooting_star_starts_each_flight_somewhere_in_the_upper_sky()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var star = g.Gm.shootingStar!;
         for (int i = 0; i < 40; i++)
         {
@@ -31,7 +31,7 @@ public class PlacementTests
     [Fact]
     public void A_button_goes_over_its_world_object_once_a_little_after_the_logo()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         g.Gm.gameSts = GameStates.Logo;
         var target = g.Scene.CreateObject("Target");
         target.transform.localPosition = new Vector2(1f, 11f);

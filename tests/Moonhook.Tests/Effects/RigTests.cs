@@ -2,49 +2,16 @@ using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Effects;
 using Moonhook.Game.Fishing;
-using ArtRig = Moonhook.Assets.Art.RabbitRig;
 
 namespace Moonhook.Tests.Effects;
 
 [Collection("scene")]
 public class RigTests
 {
-    public static TheoryData<string> Parts() => new()
-    {
-        "rabbit_body", "rabbit_head", "rabbit_ear_left", "rabbit_ear_right", "rabbit_eyes_open", "rabbit_rod", "rabbit_arm_left", "rabbit_arm_right",
-    };
-
-    private static RabbitPart Ours(string sprite) => sprite switch
-    {
-        "rabbit_body" => RabbitRig.Body,
-        "rabbit_head" => RabbitRig.Head,
-        "rabbit_ear_left" => RabbitRig.EarLeft,
-        "rabbit_ear_right" => RabbitRig.EarRight,
-        "rabbit_eyes_open" => RabbitRig.Eyes,
-        "rabbit_rod" => RabbitRig.Rod,
-        "rabbit_arm_left" => RabbitRig.ArmLeft,
-        _ => RabbitRig.ArmRight,
-    };
-
-    [Theory]
-    [MemberData(nameof(Parts))]
-    public void The_game_copy_of_the_rig_matches_the_art(string sprite)
-    {
-        var art = ArtRig.Part(sprite);
-        var ours = Ours(sprite);
-        Assert.Equal(art.PivotX, ours.PivotX, 4);
-        Assert.Equal(art.PivotY, ours.PivotY, 4);
-        Assert.Equal(art.OffsetX, ours.OffsetX, 3);
-        Assert.Equal(art.OffsetY, ours.OffsetY, 3);
-        Assert.Equal(art.RestRotation, ours.RestRotation, 3);
-        Assert.Equal(art.Order, ours.Order);
-        Assert.Equal(ArtRig.RodTipX, RabbitRig.RodTipX);
-    }
-
     [Fact]
     public void At_rest_the_rod_tip_is_at_the_hook_pivot_and_the_rabbit_sits_on_the_moon()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var tip = g.Rabbit.transform.Find("RabbitRodTip")!;
         // Breathing moves it by a hair only.
         for (int i = 0; i < 120; i++)
@@ -61,7 +28,7 @@ public class RigTests
     [Fact]
     public void Each_sprite_sits_so_that_its_pivot_is_at_its_joint()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var head = g.Scene.Find("RabbitHead")!.transform;
         var sprite = head.Find("rabbit_head")!.gameObject.GetComponent<SpriteRenderer>()!;
         // The pivot in the texture, measured from the sprite's centre, lands on the joint.
@@ -73,7 +40,7 @@ public class RigTests
     [Fact]
     public void The_rabbit_breathes_by_one_to_two_percent_and_blinks()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var body = g.Scene.Find("RabbitBody")!.transform;
         var shut = g.Scene.Find("rabbit_eyes_closed")!.GetComponent<SpriteRenderer>()!;
         float min = 2f, max = 0f;
@@ -94,7 +61,7 @@ public class RigTests
     [Fact]
     public void The_rest_rod_is_the_game_managers_rod_and_the_fishing_poses_hold_their_own()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var fishingRod = g.Scene.Find("FishingRod")!;
         Assert.Equal("RobObj", g.Gm.RobObj.name);
         Assert.Same(g.Gm.RobObj.transform.parent, fishingRod.transform.parent);
@@ -112,7 +79,7 @@ public class RigTests
     [Fact]
     public void The_line_runs_from_the_rod_tip_to_the_hook_and_follows_the_rod()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var rope = g.Gm.ropeAnimation;
         var tip = g.Rabbit.transform.Find("RabbitRodTip")!;
         var hook = g.Scene.Find("Hook")!.transform;

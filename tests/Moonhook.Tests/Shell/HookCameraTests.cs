@@ -22,7 +22,7 @@ public class HookTests
     [Fact]
     public void The_first_touch_starts_the_swing_without_a_reversal()
     {
-        using var g = new GameFixture().ToFishing();
+        using var g = new GameFixture().ToFishing(switchSpeed: 0.5f);
         var p = g.Gm.point;
         Assert.False(p.start);
         g.TouchSky();
@@ -70,7 +70,7 @@ public class HookTests
     [Fact]
     public void Touches_on_a_control_or_outside_the_fishing_state_do_nothing()
     {
-        using var g = new GameFixture().ToFishing();
+        using var g = new GameFixture().ToFishing(switchSpeed: 0.5f);
         var p = g.Gm.point;
         g.Gm.PausePopup.SetActive(true); // a control under the touch
         g.Host.Tap(new Vector2(540, 960 + 20));
@@ -85,7 +85,7 @@ public class HookTests
     [Fact]
     public void After_the_game_the_hook_settles_and_waits_for_the_results_popup_to_close()
     {
-        using var g = new GameFixture().ToFishing();
+        using var g = new GameFixture().ToFishing(switchSpeed: 0.5f);
         var p = g.Gm.point;
         g.TouchSky();
         g.Step(30);
@@ -108,7 +108,7 @@ public class CameraBackgroundTests
     [Fact]
     public void The_camera_follows_the_hook_only_inside_the_band()
     {
-        using var g = new GameFixture().ToFishing();
+        using var g = new GameFixture().ToFishing(switchSpeed: 0.5f);
         var hook = g.Scene.Find("Hook")!;
         var pivot = g.Gm.point.transform;
         // Swing the pivot by hand: the hook's x is RopeLength × sin(angle).
@@ -128,7 +128,7 @@ public class CameraBackgroundTests
     [Fact]
     public void The_zoom_widens_to_eight_at_the_sides_and_never_beyond()
     {
-        using var g = new GameFixture().ToFishing();
+        using var g = new GameFixture().ToFishing(switchSpeed: 0.5f);
         g.TouchSky();
         float max = 0f, min = 100f;
         for (int f = 0; f < 600; f++)

@@ -25,7 +25,7 @@ public static class FlowScene
         BuildCatchZones(ctx);
         BuildHud(ctx);
         BuildResults(ctx);
-        ctx.gm.rewardOfferManager = ctx.scene.CreateObject("RewardOfferManager").AddComponent<RewardOfferManager>();
+        ctx.gm.rewardOfferManager = ctx.scene.CreateObject("RewardOfferManager").AddComponent<Rewards.RewardOfferManager>();
     }
 
     private static void BuildCatchZones(SceneContext ctx)
