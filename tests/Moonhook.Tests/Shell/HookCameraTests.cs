@@ -77,7 +77,9 @@ public class HookTests
         Assert.False(p.start);
         g.Gm.PausePopup.SetActive(false);
 
-        g.Gm.gameSts = GameStates.Results;
+        g.Gm.EndInGame();
+        g.Host.RunUntil(() => g.Gm.gameSts == GameStates.Results, 10, "results");
+        g.Step();
         g.TouchSky();
         Assert.False(p.start);
     }
@@ -89,16 +91,15 @@ public class HookTests
         var p = g.Gm.point;
         g.TouchSky();
         g.Step(30);
-        g.Gm.EndGamePopup.SetActive(true);
-        g.Gm.gameSts = GameStates.Results;
+        g.Gm.EndInGame();
+        g.Host.RunUntil(() => g.Gm.gameSts == GameStates.Results, 10, "results");
         g.Step(60 * 2); // 35 degrees at 18 per second: about 1.9 s
         Assert.Equal(0f, p.angle);
         Assert.Equal(0f, p.transform.localRotation, 3);
         g.Step(30);
         Assert.Equal(GameStates.Results, g.Gm.gameSts);
-        g.Gm.EndGamePopup.SetActive(false);
-        g.Step();
-        Assert.Equal(GameStates.Credit, g.Gm.gameSts);
+        g.Host.Click("EndGameClick");
+        g.Host.RunUntil(() => g.Gm.gameSts == GameStates.MainScreen, 2, "credit");
     }
 }
 
@@ -139,8 +140,7 @@ public class CameraBackgroundTests
         }
         Assert.InRange(max, 7.9f, 8.04f);
         Assert.InRange(min, 6.95f, 7.1f);
-        g.Gm.gameSts = GameStates.MainScreen;
-        g.Step();
+        g.EndFishing();
         Assert.Equal(7f, g.Camera.orthographicSize);
     }
 
