@@ -3,6 +3,7 @@ using Moonhook.Game.Analytics;
 using Moonhook.Game.Audio;
 using Moonhook.Game.Fishing.Catch;
 using Moonhook.Game.Fishing.Flow;
+using Moonhook.Game.Rewards;
 
 namespace Moonhook.Game.Shell;
 

@@ -18,5 +18,4 @@ public static class GameStates
     public const int Credit = 5;
     /// <summary>After the credit; the same main-loop pass moves on to the main screen.</summary>
     public const int AfterCredit = 6;
-
 }

@@ -49,9 +49,7 @@ public sealed partial class Gamemanager
         }
     }
 
-    // Reward table and gacha
-    public void ClickRewardPopupExit() { }
-    public void ClickRewardPopup2Exit() { }
+    // Gacha
     public void ClickGachaPlay1Exit() { }
     public void ClickGachaPlay2Exit() { }
     public void ClickGachaPlay3Exit() { }
@@ -67,8 +65,6 @@ public sealed partial class Gamemanager
     // Main-screen controls whose popups come later
     public void ClickQuestPopup() { }
     public void ClickShopPopup() { }
-    public void ClickAdsStarGold() { }
-    public void ClickAdsStarRed() { }
     public void ClickFreeRewardPopup() { }
 
     // Planet storage (the bag), opened from the planet choice

@@ -50,6 +50,8 @@ public static class InGameScene
         Progress.Level.LevelScene.Build(ctx);
         Sky.SkyScene.Build(ctx);
         Subtitles.TypingScene.Build(ctx);
+        Visitors.VisitorScene.Build(ctx);
+        Rewards.RewardScene.Build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
             (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);

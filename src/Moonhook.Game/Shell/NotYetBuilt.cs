@@ -24,8 +24,6 @@ public static class NotYetBuilt
         "FriendPopup1",
         "FriendPopup2",
         "DailyPopup",
-        "RewardPopup",
-        "RewardPopup2",
         "TutoRewardPopup",
         "QuestPopup",
         "TextTotGoldShop",

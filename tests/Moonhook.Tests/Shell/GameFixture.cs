@@ -10,7 +10,7 @@ public sealed class GameFixture : IDisposable
 {
     /// <param name="tutorialDone">null keeps what the save says</param>
     /// <param name="lang">null keeps what the save says</param>
-    /// <param name="skipMissingTutorial">whether a new player passes the missing tutorial at once, as the game does for now</param>
+    /// <param name="skipMissingTutorial">whether a new player passes the tutorial at once on the first main-screen frame (the game sets it)</param>
     public GameFixture(bool? tutorialDone = true, string? lang = "EN", string systemLanguage = "en", string? dataFolder = null,
         bool skipMissingTutorial = false)
     {

@@ -28,6 +28,13 @@ public sealed class Stars : Component
     public bool inZone;
     public Transform? mTrans;
 
+    /// <summary>
+    /// Where the pull has brought the star. A formation member is its formation's child, and the formation
+    /// keeps drifting up; pulling from this point instead of the member's own place keeps the member from
+    /// riding up with it (a pulled star no longer drifts).
+    /// </summary>
+    private Vector2 pulledAt;
+
     private SpriteRenderer? look;
     private float lookAlpha = 1f;
 
@@ -40,8 +47,9 @@ public sealed class Stars : Component
         if (inZone && mTrans != null)
         {
             var target = mTrans.position;
-            var pos = transform.position;
-            transform.position = MoveTowards(pos, target, strength * dt);
+            var pos = pulledAt;
+            pulledAt = MoveTowards(pos, target, strength * dt);
+            transform.position = pulledAt;
             if (strength <= 5f) strength += 2f * dt;
             // Shrinks into the hook as it closes in.
             float near = Math.Clamp(Vector2.Distance(pos, target) / 1.2f, 0f, 1f);
@@ -70,6 +78,7 @@ public sealed class Stars : Component
         {
             if (Gamemanager.instance.gameSts != GameStates.Fishing) return;
             mTrans = other.transform;
+            if (!inZone) pulledAt = transform.position;
             inZone = true;
         }
         else if (other.tag == FieldTags.StarCollider && other.name == FieldTags.StarCollider)
