@@ -19,8 +19,6 @@ public sealed partial class Gamemanager
     public void ClickDailyPopupExit() { }
 
     // Level and quests
-    public void DayQuestCheck() { }
-    public void AccQuestCheck() { }
 
     // Visitors and their gifts
     public void SpaceManSpawn() { }
@@ -65,7 +63,6 @@ public sealed partial class Gamemanager
 public sealed partial class Gamemanager
 {
     // Main-screen controls whose popups come later
-    public void ClickQuestPopup() { }
     public void ClickShopPopup() { }
     public void ClickAdsStarGold() { }
     public void ClickAdsStarRed() { }

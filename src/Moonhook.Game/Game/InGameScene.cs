@@ -51,6 +51,7 @@ public static class InGameScene
         Progress.Level.LevelScene.Build(ctx);
         Sky.SkyScene.Build(ctx);
         Presentation.Typing.TypingScene.Build(ctx);
+        Quests.QuestScene.Build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
             (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);
