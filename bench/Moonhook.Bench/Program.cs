@@ -76,7 +76,7 @@ public static class Program
     private static int MainScreen(int frames)
     {
         using var host = new HeadlessHost(startScene: "InGame");
-        var gm = Moonhook.Game.Game.Gamemanager.instance;
+        var gm = Moonhook.Game.Shell.Gamemanager.instance;
         gm.Tutorial = true;
         gm.selectLang = "EN";
         host.RunUntil(() => gm.gameSts == 0, 600, "main screen");
@@ -105,7 +105,7 @@ public static class Program
     private static (Func<Scene>, Action) FieldScenario()
     {
         var host = new HeadlessHost(seed: 5, startScene: "InGame");
-        var gm = Moonhook.Game.Game.Gamemanager.instance;
+        var gm = Moonhook.Game.Shell.Gamemanager.instance;
         gm.Tutorial = true;
         gm.skipMissingTutorial = false;
         gm.selectLang = "EN";
@@ -182,7 +182,7 @@ public static class Program
     private static (Func<Scene>, Action) MainScreenScenario()
     {
         var host = new HeadlessHost(startScene: "InGame");
-        var gm = Moonhook.Game.Game.Gamemanager.instance;
+        var gm = Moonhook.Game.Shell.Gamemanager.instance;
         gm.Tutorial = true;
         gm.selectLang = "EN";
         host.RunUntil(() => gm.gameSts == 0, 600, "main screen");

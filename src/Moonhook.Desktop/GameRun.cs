@@ -1,6 +1,6 @@
 using System.Reflection;
 using Moonhook.Engine;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
 
 namespace Moonhook.Desktop;
@@ -79,7 +79,7 @@ public static class GameRun
     {
         if (options.StatePath != null)
         {
-            StateDump.Write(options.StatePath, GameScenes.StateRoot(), host.current, host.frame);
+            StateDump.Write(options.StatePath, GameScenes.StateRoot(), host.current, host.frame, GameScenes.StateFieldOrder);
             log.Info($"state written to {options.StatePath} at frame {host.frame}");
         }
         host.current?.Unload();

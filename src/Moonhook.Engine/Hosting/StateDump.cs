@@ -7,16 +7,17 @@ namespace Moonhook.Engine;
 /// <summary>
 /// The state file of automation runs: the public fields of a root object that hold numbers, texts, flags
 /// or arrays of them, under their own names, plus the frame, the number of scene objects and the names
-/// of the shown interactable buttons.
+/// of the shown interactable buttons. Fields named in <c>fieldOrder</c> come first in that order, the rest
+/// in declaration order.
 /// </summary>
 public static class StateDump
 {
-    public static JsonObject Build(object? root, Scene? scene, int frame)
+    public static JsonObject Build(object? root, Scene? scene, int frame, IReadOnlyList<string>? fieldOrder = null)
     {
         var json = new JsonObject();
         if (root != null)
         {
-            foreach (var f in root.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            foreach (var f in Ordered(root.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance), fieldOrder))
             {
                 var node = ToNode(f.GetValue(root));
                 if (node != null || IsPlain(f.FieldType)) json[f.Name] = node;
@@ -31,8 +32,19 @@ public static class StateDump
         return json;
     }
 
-    public static void Write(string path, object? root, Scene? scene, int frame) =>
-        AtomicFile.WriteAllText(path, Build(root, scene, frame).ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+    public static void Write(string path, object? root, Scene? scene, int frame, IReadOnlyList<string>? fieldOrder = null) =>
+        AtomicFile.WriteAllText(path, Build(root, scene, frame, fieldOrder).ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+
+    private static IEnumerable<FieldInfo> Ordered(FieldInfo[] fields, IReadOnlyList<string>? order)
+    {
+        if (order == null) return fields;
+        var rank = new Dictionary<string, int>();
+        for (int i = 0; i < order.Count; i++) rank.TryAdd(order[i], i);
+        // Stable: unlisted fields keep their declaration order after the listed ones.
+        return fields.Select((f, i) => (f, i))
+            .OrderBy(p => rank.TryGetValue(p.f.Name, out int r) ? r : order.Count + p.i)
+            .Select(p => p.f);
+    }
 
     private static bool IsPlain(Type t) =>
         t.IsPrimitive || t == typeof(string) || (t.IsArray && IsPlain(t.GetElementType()!));

@@ -1,4 +1,4 @@
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Game.Daily;
 

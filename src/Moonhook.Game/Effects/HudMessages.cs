@@ -7,21 +7,21 @@ public interface IHudMessages
     string? Korean(int number);
 }
 
-/// <summary>The interface message tables of <see cref="Presentation.LangManager"/>; built-in texts while it is absent.</summary>
+/// <summary>The interface message tables of <see cref="Languages.LangManager"/>; built-in texts while it is absent.</summary>
 public sealed class LangHudMessages : IHudMessages
 {
     public static readonly LangHudMessages Instance = new();
 
     public string? English(int number)
     {
-        var lang = Presentation.LangManager.instance;
+        var lang = Languages.LangManager.instance;
         if (lang is null) return BuiltInHudMessages.Instance.English(number);
         return (uint)number < (uint)lang.en_text.Length ? lang.en_text[number] : null;
     }
 
     public string? Korean(int number)
     {
-        var lang = Presentation.LangManager.instance;
+        var lang = Languages.LangManager.instance;
         if (lang is null) return BuiltInHudMessages.Instance.Korean(number);
         return (uint)number < (uint)lang.ko_text.Length ? lang.ko_text[number] : null;
     }

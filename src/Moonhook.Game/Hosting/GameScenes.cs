@@ -1,5 +1,5 @@
 using Moonhook.Engine;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Startup;
 
 namespace Moonhook.Game.Hosting;
@@ -17,4 +17,7 @@ public static class GameScenes
 
     /// <summary>The object whose fields the state file reports: the game manager once it exists.</summary>
     public static Func<object?> StateRoot = () => Gamemanager.instance;
+
+    /// <summary>The order of the state root's fields in the state file.</summary>
+    public static IReadOnlyList<string> StateFieldOrder => StateFileOrder.Fields;
 }

@@ -1,10 +1,20 @@
+using Moonhook.Engine;
 using Moonhook.Game.Planets;
 
-namespace Moonhook.Game.Game;
+namespace Moonhook.Game.Shell;
 
 /// <summary>The planet choice: opening and closing its popup, and the capacity boost it offers.</summary>
 public sealed partial class Gamemanager
 {
+    // --- The planet table and the planet choice ---------------------------------------------------
+    public string[] pType = [];
+    public string[] pName = [];
+    public float[] pSize = [];
+    public float[] pSpeed = [];
+    public string[] pSprite = [];
+    public GameObject PlanetSelectPopup = null!;
+    public Label TextTotGoldSel = null!;
+
     /// <summary>The strip of the planet choice (its <c>selectPlanet</c> is the planet of the next fishing game).</summary>
     public PlanetButtonManager planetButtonManager = null!;
     /// <summary>The planet's info panel in the fishing HUD.</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Moonhook.Engine;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Game.Planets;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Moonhook.Engine;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Game.Planets;
 

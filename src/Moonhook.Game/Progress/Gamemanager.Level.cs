@@ -3,7 +3,7 @@ using Moonhook.Game.Analytics;
 using Moonhook.Game.Audio;
 using Moonhook.Game.Progress.Level;
 
-namespace Moonhook.Game.Game;
+namespace Moonhook.Game.Shell;
 
 /// <summary>
 /// Levels: experience spent one level per frame, the five stats that grow with each level, the
@@ -11,6 +11,10 @@ namespace Moonhook.Game.Game;
 /// </summary>
 public sealed partial class Gamemanager
 {
+    // --- Level-up and profile popups --------------------------------------------------------------
+    public bool LVpopupSts;
+    public GameObject ProfilePopup = null!, LevelupPopup = null!;
+
     // Fields of the level-up popup, declared here with the rules that fill them.
     /// <summary>Values before the rise: gravity, sensitivity, loss, gain, red, level.</summary>
     public Label[] befLevelText = [];

@@ -1,7 +1,7 @@
 using Moonhook.Engine;
 using Moonhook.Game.Progress;
 
-namespace Moonhook.Game.Game;
+namespace Moonhook.Game.Shell;
 
 /// <summary>
 /// The three save files. The records mirror working fields of the same names; game code uses only the

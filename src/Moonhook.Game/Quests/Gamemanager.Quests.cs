@@ -3,7 +3,7 @@ using Moonhook.Game.Analytics;
 using Moonhook.Game.Audio;
 using Moonhook.Game.Quests;
 
-namespace Moonhook.Game.Game;
+namespace Moonhook.Game.Shell;
 
 /// <summary>
 /// Day and cumulative quests: the per-frame checks that turn a counter at its target into a claimable

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Moonhook.Engine;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Game.Sky;
 

@@ -1,6 +1,6 @@
 using Moonhook.Engine;
 using Moonhook.Game.Audio;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Game.Sky;
 

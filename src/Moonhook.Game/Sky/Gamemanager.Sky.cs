@@ -2,7 +2,7 @@ using Moonhook.Engine;
 using Moonhook.Game.Audio;
 using Moonhook.Game.Sky;
 
-namespace Moonhook.Game.Game;
+namespace Moonhook.Game.Shell;
 
 /// <summary>
 /// The constellations of the sky and the star book: creating the constellations on the first frame,
@@ -11,6 +11,14 @@ namespace Moonhook.Game.Game;
 /// </summary>
 public sealed partial class Gamemanager
 {
+    // --- Sky clocks, constellation tables and the sky's popups ------------------------------------
+    public float skyTime, skyTime2, skyTime3;
+    public int onSkyCnt, onSkyCnt2, onSkyCnt3;
+    public int[] CStype = [];
+    public string[] CName = [];
+    public string[] CScript = [];
+    public GameObject DogamPopup = null!, StarComPopupObj = null!;
+
     /// <summary>Seconds a sky path waits after starting a walk, per path.</summary>
     public static readonly float[] SkyPathPause = [30f, 20f, 35f];
     /// <summary>A path holds at most this many walking constellations.</summary>

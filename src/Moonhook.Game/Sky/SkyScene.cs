@@ -1,7 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
-using Moonhook.Game.Game;
-using Moonhook.Game.Presentation;
+using Moonhook.Game.Shell;
+using Moonhook.Game.Languages;
 using Moonhook.Game.Ui;
 
 namespace Moonhook.Game.Sky;

@@ -1,6 +1,6 @@
 using Moonhook.Engine;
-using Moonhook.Game.Game;
-using Moonhook.Game.Presentation;
+using Moonhook.Game.Shell;
+using Moonhook.Game.Languages;
 
 namespace Moonhook.Game.Sky;
 

@@ -1,6 +1,7 @@
+using Moonhook.Engine;
 using Moonhook.Game.Audio;
 
-namespace Moonhook.Game.Game;
+namespace Moonhook.Game.Shell;
 
 /// <summary>
 /// The popups that belong to no other screen — settings, the menu (the bag), the help pages, the review
@@ -10,6 +11,11 @@ namespace Moonhook.Game.Game;
 /// </summary>
 public sealed partial class Gamemanager
 {
+    // --- Menu popups ------------------------------------------------------------------------------
+    public string reviewUrl_AOS = "";
+    public GameObject MenuPopup = null!, PausePopup = null!, SettingPopup = null!, ReviewPopup = null!;
+    public GameObject[] QAPop = [];
+
     // --- Settings ---------------------------------------------------------------------------------
 
     /// <summary>The settings button and the back key on a bare main screen. Refused during the tutorial or while a popup is open.</summary>

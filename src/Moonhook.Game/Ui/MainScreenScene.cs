@@ -1,6 +1,6 @@
 using System.Numerics;
 using Moonhook.Engine;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Game.Ui;
 
@@ -44,7 +44,7 @@ public static class MainScreenScene
 
         var start = UiBuilder.TextButton(main, "StartButton", "Go fishing", new Vector2(540, 1700), new Vector2(560, 170),
             gm.ClickPlanetSelectPopup, primary: true, fontSize: 60f);
-        start.transform.Find("Text")!.gameObject.AddComponent<Presentation.SetText>().num = Presentation.LangMessages.GoFishing;
+        start.transform.Find("Text")!.gameObject.AddComponent<Languages.SetText>().num = Languages.LangMessages.GoFishing;
         gm.StartButton = start.gameObject;
 
         var rod = UiBuilder.Element(main, "RodCapacity", new Vector2(540, 1835), new Vector2(420, 70));

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Fishing;
-using Moonhook.Game.Game;
-using Moonhook.Tests.Game;
+using Moonhook.Game.Shell;
+using Moonhook.Tests.Shell;
 
 namespace Moonhook.Tests.Field;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Fishing;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
 
 namespace Moonhook.Tests.Flow;

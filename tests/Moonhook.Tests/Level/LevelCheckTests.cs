@@ -145,7 +145,7 @@ public class LevelCheckTests
         using var f = new LevelFixture();
         f.Player(7, 10f, 875f);
         f.Step();
-        var check = typeof(Moonhook.Game.Game.Gamemanager).GetMethod("LevelCheck", BindingFlags.Instance | BindingFlags.NonPublic)!
+        var check = typeof(Moonhook.Game.Shell.Gamemanager).GetMethod("LevelCheck", BindingFlags.Instance | BindingFlags.NonPublic)!
             .CreateDelegate<Action>(f.Gm);
         check();
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Moonhook.Engine;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
-using Moonhook.Game.Presentation;
+using Moonhook.Game.Languages;
 using Moonhook.Game.Ui;
 using Moonhook.Game.Ui.Menus;
 

@@ -1,6 +1,6 @@
 using Moonhook.Engine;
 using Moonhook.Game.Audio;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Ui.Menus;
 
 namespace Moonhook.Tests.Menus;
@@ -180,7 +180,7 @@ public class PopupTests
         Assert.Equal(0, m.Gm.gameSts);     // no return to the opening, unlike the first-run prompt
         Assert.False(m.Gm.LangSettingPopup.activeSelf);
         Assert.Equal(caption, m.Scene.FindActive("LanguageText")!.GetComponent<Label>()!.text);
-        var marked = m.Scene.FindActive("ClickLangSetting" + chosen)!.GetComponent<Moonhook.Game.Presentation.LangChoiceMark>()!;
+        var marked = m.Scene.FindActive("ClickLangSetting" + chosen)!.GetComponent<Moonhook.Game.Languages.LangChoiceMark>()!;
         Assert.True(marked.IsMarked);
     }
 

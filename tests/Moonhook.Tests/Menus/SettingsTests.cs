@@ -1,5 +1,5 @@
 using Moonhook.Game.Audio;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Tests.Menus;
 

@@ -1,5 +1,5 @@
 using Moonhook.Engine;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
 using Moonhook.Game.Planets;
 

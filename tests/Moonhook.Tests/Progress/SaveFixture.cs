@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text;
 using Moonhook.Engine;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
 using Moonhook.Game.Progress;
 

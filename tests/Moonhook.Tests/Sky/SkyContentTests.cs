@@ -1,5 +1,5 @@
 using Moonhook.Assets.Art;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
 using Moonhook.Game.Sky;
 using Xunit;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
 using Xunit;
 

@@ -1,7 +1,7 @@
 using Moonhook.Engine;
 using Moonhook.Game.Audio;
 using Moonhook.Game.Effects;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Game.Fishing.Catch;
 

@@ -1,5 +1,5 @@
 using Moonhook.Engine;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Game.Fishing;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Fishing.Catch;
-using Moonhook.Game.Game;
+using Moonhook.Game.Shell;
 using Moonhook.Game.Ui;
 
 namespace Moonhook.Game.Fishing.Flow;

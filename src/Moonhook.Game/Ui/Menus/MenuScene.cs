@@ -1,8 +1,8 @@
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Audio;
-using Moonhook.Game.Game;
-using Moonhook.Game.Presentation;
+using Moonhook.Game.Shell;
+using Moonhook.Game.Languages;
 
 namespace Moonhook.Game.Ui.Menus;
 

@@ -1,0 +1,43 @@
+using Moonhook.Engine;
+using Moonhook.Game.Effects;
+
+namespace Moonhook.Game.Shell;
+
+/// <summary>
+/// The rabbit, the fishing line and the floating messages as the game manager reaches them.
+/// </summary>
+/// <remarks>
+/// What the fishing flow calls: <c>rabbit.Fishing()</c> and <c>ropeAnimation.RopeAnim()</c> at the
+/// start, <c>rabbit.FishingEnd()</c> and <c>ropeAnimation.IdleAnim()</c> at the credit, <c>rabbit.Idle()</c>
+/// when the main screen returns; <c>getHUDText(127)</c> when no planet is chosen. The catch zones call
+/// <c>paticleManager.ParticleShowStar/Gold/Red/Blue/Click(position)</c>.
+/// </remarks>
+public sealed partial class Gamemanager
+{
+    // --- Shooting star and aurora clocks ----------------------------------------------------------
+    public float shootingStarTime;
+    public bool blueAuroraOn;
+    public float auroraTime;
+
+    public Rabbit rabbit = null!;
+    public RopeAnimation ropeAnimation = null!;
+    /// <summary>Template of the floating messages (hidden); copies of it rise and fade.</summary>
+    public GameObject HUDText = null!;
+    /// <summary>Where numbered floating messages take their texts: the language tables.</summary>
+    public IHudMessages hudMessages = LangHudMessages.Instance;
+
+    private HudTextPool? hudTexts;
+
+    /// <summary>The floating messages shown and kept for reuse.</summary>
+    public HudTextPool HudTexts => hudTexts ??= new HudTextPool(HUDText);
+
+    /// <summary>Floats message <paramref name="number"/>: Korean with "KO" chosen, English otherwise.</summary>
+    public void getHUDText(int number)
+    {
+        string? text = selectLang == "KO" ? hudMessages.Korean(number) : hudMessages.English(number);
+        HudTexts.Show(text ?? "");
+    }
+
+    /// <summary>Floats the given text.</summary>
+    public void getHUDText2(string text) => HudTexts.Show(text ?? "");
+}

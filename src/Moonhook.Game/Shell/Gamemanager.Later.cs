@@ -1,0 +1,73 @@
+namespace Moonhook.Game.Shell;
+
+/// <summary>
+/// Operations the main loop already calls in their places whose rules come with later parts of the
+/// game (constellations, quests, rewards, visitors, tutorial, the fishing game itself). Each is empty
+/// until its subsystem lands.
+/// </summary>
+public sealed partial class Gamemanager
+{
+    // Constellations and the sky
+
+    // Keyrings
+    public void CreateKeyrings() { }
+
+    // Day change, connection and free rewards
+    public void DayChangeRules() { }
+    public void FreeRewardCheck() { }
+    public void ClickDailyPopup() { }
+    public void ClickDailyPopupExit() { }
+
+    // Level and quests
+
+    // Visitors and their gifts
+    public void SpaceManSpawn() { }
+    public void SpaceShipSpawn() { }
+    public void MiniPlanetSpawn() { }
+    public void ClickGiftPopupExit() { }
+    public void ClickGiftPopup2Exit() { }
+    public void ClickFriendPopup0Exit() { }
+    public void ClickFriendPopup1Exit() { }
+    public void ClickFriendPopup2Exit() { }
+
+    // Tutorial
+    /// <summary>
+    /// Until the guided tutorial exists, a new player would stay in tutorial mode for good (no saves,
+    /// no settings); so when the switch is on, the first main-screen frame counts the tutorial as done.
+    /// </summary>
+    public bool skipMissingTutorial = true;
+
+    public void TutorialUpdate()
+    {
+        if (skipMissingTutorial && gameSts == 0)
+        {
+            Tutorial = true;
+            // The real tutorial ends on its reward popup, whose close brings the subtitle back; so does this.
+            typingOn = false;
+        }
+    }
+
+    // Reward table and gacha
+    public void ClickRewardPopupExit() { }
+    public void ClickRewardPopup2Exit() { }
+    public void ClickGachaPlay1Exit() { }
+    public void ClickGachaPlay2Exit() { }
+    public void ClickGachaPlay3Exit() { }
+
+    // Planet choice, shop, collection book
+    public void ClickShopPopupExit() { }
+
+    // The fishing game and its fly-in stars
+}
+
+public sealed partial class Gamemanager
+{
+    // Main-screen controls whose popups come later
+    public void ClickShopPopup() { }
+    public void ClickAdsStarGold() { }
+    public void ClickAdsStarRed() { }
+    public void ClickFreeRewardPopup() { }
+
+    // Planet storage (the bag), opened from the planet choice
+    public void ClickGotoBag() { }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using System.Reflection;
+using Moonhook.Engine;
+using Moonhook.Game.Analytics;
+using Moonhook.Game.Audio;
+using Moonhook.Game.Fishing;
+using Moonhook.Game.Ui;
+
+namespace Moonhook.Game.Shell;
+
+/// <summary>The game scene "InGame", built in code: one builder per subsystem, each wiring the game manager.</summary>
+public static class InGameScene
+{
+    public const string Name = "InGame";
+
+    public static Scene Build(EngineServices services)
+    {
+        var content = GameContent.Load(services.contentFolder);
+        var scene = new Scene(Name, services);
+
+        // The game manager wakes (and loads the saves) only once the scene has set all its values.
+        var gmObject = scene.CreateObject("Gamemanager", null, active: false);
+        var gm = gmObject.AddComponent<Gamemanager>();
+        ApplyContent(gm, content);
+
+        var ctx = new SceneContext
+        {
+            scene = scene,
+            gm = gm,
+            content = content,
+            main = Canvas(scene, "CanvasMain", 10),
+            main2 = Canvas(scene, "CanvasMain2", 20),
+            inGame = Canvas(scene, "CanvasInGame", 30),
+            popups = Canvas(scene, "CanvasPopups", 50),
+            top = Canvas(scene, "CanvasTop", 80),
+        };
+        gm.CanvasMain = ctx.main.gameObject;
+        gm.CanvasMain2 = ctx.main2.gameObject;
+        gm.CanvasInGame = ctx.inGame.gameObject;
+        gm.CanvasTutorial = Canvas(scene, "CanvasTutorial", 60).gameObject;
+
+        FishingScene.Build(ctx);
+        MainScreenScene.Build(ctx);
+        BuildPausePopup(ctx);
+        Languages.LangScene.Build(ctx);
+        Ui.Menus.MenuScene.Build(ctx);
+        Planets.PlanetScene.Build(ctx);
+        Fishing.Flow.FlowScene.Build(ctx);
+        Effects.EffectsScene.Build(ctx);
+        FieldScene.Build(ctx);
+        Progress.Level.LevelScene.Build(ctx);
+        Sky.SkyScene.Build(ctx);
+        Subtitles.TypingScene.Build(ctx);
+        Quests.QuestScene.Build(ctx);
+
+        if (gm.soundManager == null || gm.eftSoundManager == null)
+            (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);
+        gm.analyticsManager = scene.CreateObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+
+        FillMissingElements(scene, gm, ctx.popups);
+        gmObject.SetActive(true);
+        return scene;
+    }
+
+    /// <summary>The scene's values: tables and the fresh-install player state, before any save loads.</summary>
+    public static void ApplyContent(Gamemanager gm, GameContent content)
+    {
+        var f = content.freshInstall;
+        gm.selectLang = f.selectLang;
+        gm.starCoin = f.starCoin;
+        gm.starGold = f.starGold;
+        gm.starRed = f.starRed;
+        gm.tank = f.tank;
+        gm.tankLevel = f.tankLevel;
+        gm.tankPrice = (int[])f.tankPrice.Clone();
+        gm.setKeyring = f.setKeyring;
+        gm.HaveKeyring = new bool[f.keyringCount];
+        gm.SkillCnt = (int[])f.SkillCnt.Clone();
+        gm.pCnt = (int[])f.pCnt.Clone();
+        gm.firstConnet = f.firstConnet;
+        gm.Tutorial = f.Tutorial;
+        gm.level = f.level;
+        gm.exp = f.exp;
+        gm.defExp = f.defExp;
+        gm.myGravity = f.myGravity;
+        gm.mySensitivy = f.mySensitivy;
+        gm.myLose = f.myLose;
+        gm.myGet = f.myGet;
+        gm.myRed = f.myRed;
+
+        int n = content.planets.Count;
+        gm.pType = new string[n]; gm.pName = new string[n]; gm.pSize = new float[n]; gm.pSpeed = new float[n]; gm.pSprite = new string[n];
+        for (int i = 0; i < n; i++)
+        {
+            var p = content.planets[i];
+            gm.pType[i] = p.type; gm.pName[i] = p.name; gm.pSize[i] = p.size; gm.pSpeed[i] = p.speed; gm.pSprite[i] = p.sprite;
+        }
+        int c = content.constellations.Count;
+        gm.CStotCnt = new int[c]; gm.CScurCnt = new int[c]; gm.CSsts = new bool[c]; gm.CStype = new int[c];
+        gm.CName = new string[c]; gm.CScript = new string[c];
+        for (int i = 0; i < c; i++)
+        {
+            gm.CStotCnt[i] = content.constellations[i].total;
+            gm.CStype[i] = content.constellations[i].type;
+            gm.CName[i] = gm.CScript[i] = "";
+        }
+        gm.skill0TimeTot = content.skill0TimeTot;
+        gm.skill1TimeTot = content.skill1TimeTot;
+        gm.reviewUrl_AOS = content.reviewUrl;
+    }
+
+    private static Transform Canvas(Scene scene, string name, int order) => UiBuilder.Canvas(scene, name, order).transform;
+
+    private static void BuildPausePopup(SceneContext ctx)
+    {
+        var gm = ctx.gm;
+        var (popup, panel) = UiBuilder.Popup(ctx.top, "PausePopup", new Vector2(760, 620), "Paused", null, null);
+        UiBuilder.TextButton(panel, "ClosePausePopup", "Resume", new Vector2(0, 20), new Vector2(480, 150), gm.ClosePausePopup);
+        UiBuilder.TextButton(panel, "EndInGame", "Stop fishing", new Vector2(0, 200), new Vector2(480, 150), gm.EndInGame, primary: false);
+        gm.PausePopup = popup;
+    }
+
+    /// <summary>
+    /// Screen elements of subsystems that are not built yet stand in as hidden, empty objects under their
+    /// own names, so the rules that look at them (is this popup open?) work from the first version on.
+    /// </summary>
+    private static void FillMissingElements(Scene scene, Gamemanager gm, Transform popups)
+    {
+        foreach (var field in typeof(Gamemanager).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (field.GetValue(gm) != null) continue;
+            if (field.FieldType == typeof(GameObject))
+                field.SetValue(gm, scene.CreateObject(field.Name, popups, active: false));
+            else if (field.FieldType == typeof(Label))
+                field.SetValue(gm, scene.CreateObject(field.Name, popups, active: false).AddComponent<Label>());
+            else if (field.FieldType == typeof(Button))
+                field.SetValue(gm, scene.CreateObject(field.Name, popups, active: false).AddComponent<Button>());
+            else if (field.FieldType == typeof(Image))
+                field.SetValue(gm, scene.CreateObject(field.Name, popups, active: false).AddComponent<Image>());
+        }
+    }
+}
