@@ -9,14 +9,7 @@ public sealed partial class Gamemanager
 {
     // Constellations and the sky
 
-    // Keyrings
-    public void CreateKeyrings() { }
 
-    // Day change, connection and free rewards
-    public void DayChangeRules() { }
-    public void FreeRewardCheck() { }
-    public void ClickDailyPopup() { }
-    public void ClickDailyPopupExit() { }
 
     // Level and quests
 
@@ -24,8 +17,6 @@ public sealed partial class Gamemanager
     public void SpaceManSpawn() { }
     public void SpaceShipSpawn() { }
     public void MiniPlanetSpawn() { }
-    public void ClickGiftPopupExit() { }
-    public void ClickGiftPopup2Exit() { }
     public void ClickFriendPopup0Exit() { }
     public void ClickFriendPopup1Exit() { }
     public void ClickFriendPopup2Exit() { }
@@ -48,7 +39,15 @@ public sealed partial class Gamemanager
     }
 
     // Reward table and gacha
+    public void ClickRewardPopup() { }
     public void ClickRewardPopupExit() { }
+    public void GachaPlay1(int input) { }
+    public void GachaPlay10(int input) { }
+    // The large reward popup's amount pictures and the small one's images, by name and index.
+    private void HideLargeRewardImages() { }
+    private void ShowLargeRewardImage(string name) { }
+    private void HideSmallRewardImages() { }
+    private void ShowSmallRewardImage(int index) { }
     public void ClickRewardPopup2Exit() { }
     public void ClickGachaPlay1Exit() { }
     public void ClickGachaPlay2Exit() { }

@@ -112,8 +112,7 @@ public sealed partial class Gamemanager
         AuroraCycle();
         Time.timeScale = IsPause ? 0f : 1f;
         ShopGoldRewardText.SetNumber(level * 100 + 1000, "x ");
-        lastConTime6 = nowConTime;
-        SaveFreeRewardToJson();
+        SaveFreeRewardTimed();
         if (gameSts == 0) MainScreenWork();
         if (gameSts is 1 or 3 or 4 or 5) FishingGameWork();
     }

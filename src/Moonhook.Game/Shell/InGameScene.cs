@@ -52,6 +52,8 @@ public static class InGameScene
         Sky.SkyScene.Build(ctx);
         Subtitles.TypingScene.Build(ctx);
         Quests.QuestScene.Build(ctx);
+        Daily.DailyScene.Build(ctx);
+        Economy.Keyrings.KeyringScene.Build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
             (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);

@@ -13,6 +13,7 @@ public sealed class FlowFixture : IDisposable
     {
         Host = new HeadlessHost(seed: seed, startScene: "InGame");
         Gm = Gamemanager.instance;
+        Moonhook.Tests.Shell.ReturningPlayer.TookTodaysReward(Gm);
         Gm.Tutorial = tutorialDone;
         Gm.skipMissingTutorial = false; // these tests play the tutorial's rules
         Gm.selectLang = "EN";

@@ -16,6 +16,7 @@ public sealed class LevelFixture : IDisposable
     {
         Host = new HeadlessHost(startScene: "InGame");
         Gm = Gamemanager.instance;
+        Moonhook.Tests.Shell.ReturningPlayer.TookTodaysReward(Gm);
         Gm.Tutorial = true;
         Gm.skipMissingTutorial = false;
         Gm.selectLang = "EN";

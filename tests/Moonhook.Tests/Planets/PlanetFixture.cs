@@ -12,6 +12,7 @@ public sealed class PlanetFixture : IDisposable
     {
         Host = new HeadlessHost(startScene: "InGame");
         Gm = Gamemanager.instance;
+        Moonhook.Tests.Shell.ReturningPlayer.TookTodaysReward(Gm);
         Gm.Tutorial = tutorialDone;
         Gm.skipMissingTutorial = false; // these tests play the tutorial's rules
         Gm.selectLang = "EN";

@@ -14,6 +14,7 @@ public sealed class SkyFixture : IDisposable
     {
         Host = new HeadlessHost(seed: seed, startScene: "InGame", dataFolder: dataFolder);
         Gm = Gamemanager.instance;
+        Moonhook.Tests.Shell.ReturningPlayer.TookTodaysReward(Gm);
         if (tutorialDone is bool done) Gm.Tutorial = done;
         Gm.skipMissingTutorial = false;
         Gm.selectLang = "EN";
