@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Hosting;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Bench;
 
@@ -79,7 +80,7 @@ public static class Program
         var gm = Moonhook.Game.Shell.Gamemanager.instance;
         gm.Tutorial = true;
         gm.selectLang = "EN";
-        host.RunUntil(() => gm.gameSts == 0, 600, "main screen");
+        host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
         var warm = Stopwatch.StartNew();
         while (warm.Elapsed.TotalSeconds < 1.0) host.Step();
         var times = new double[frames];
@@ -109,11 +110,11 @@ public static class Program
         gm.Tutorial = true;
         gm.skipMissingTutorial = false;
         gm.selectLang = "EN";
-        host.RunUntil(() => gm.gameSts == 0, 600, "main screen");
+        host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
         gm.pCnt[44] = 5;
         gm.planetButtonManager.selectPlanet = 44;
         gm.StartInGameButton();
-        host.RunUntil(() => gm.gameSts == 1, 600, "fishing");
+        host.RunUntil(() => gm.gameSts == GameStates.Fishing, 600, "fishing");
         gm.tank = 1_000_000;
         host.Tap(new Vector2(540, 1300));
         gm.playTime = 125f;
@@ -185,7 +186,7 @@ public static class Program
         var gm = Moonhook.Game.Shell.Gamemanager.instance;
         gm.Tutorial = true;
         gm.selectLang = "EN";
-        host.RunUntil(() => gm.gameSts == 0, 600, "main screen");
+        host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
         return (() => host.Scene, host.Step);
     }
 

@@ -1,3 +1,5 @@
+using Moonhook.Shapes;
+
 namespace Moonhook.Assets.Art;
 
 /// <summary>
@@ -16,16 +18,16 @@ public static class SpriteNames
     /// <summary>The fishing field's scrolling pieces 0..2; each tiles vertically with itself and the others.</summary>
     public static string FieldPiece(int i) => Indexed("field_bg_", i, FieldPieceCount, 1);
 
-    // The rabbit: rig parts (see RabbitRig for pivots and rest offsets) and whole pictures
-    public const string RabbitBody = "rabbit_body";
-    public const string RabbitHead = "rabbit_head";
-    public const string RabbitEarLeft = "rabbit_ear_left";
-    public const string RabbitEarRight = "rabbit_ear_right";
-    public const string RabbitArmLeft = "rabbit_arm_left";
-    public const string RabbitArmRight = "rabbit_arm_right";
-    public const string RabbitEyesOpen = "rabbit_eyes_open";
-    public const string RabbitEyesClosed = "rabbit_eyes_closed";
-    public const string RabbitRod = "rabbit_rod";
+    // The rabbit: rig parts (see RabbitRigGeometry for pivots and rest offsets) and whole pictures
+    public const string RabbitBody = RabbitRigGeometry.Body;
+    public const string RabbitHead = RabbitRigGeometry.Head;
+    public const string RabbitEarLeft = RabbitRigGeometry.EarLeft;
+    public const string RabbitEarRight = RabbitRigGeometry.EarRight;
+    public const string RabbitArmLeft = RabbitRigGeometry.ArmLeft;
+    public const string RabbitArmRight = RabbitRigGeometry.ArmRight;
+    public const string RabbitEyesOpen = RabbitRigGeometry.EyesOpen;
+    public const string RabbitEyesClosed = RabbitRigGeometry.EyesClosed;
+    public const string RabbitRod = RabbitRigGeometry.Rod;
     /// <summary>The whole rabbit at rest, for menus (a picture, not a rig).</summary>
     public const string Rabbit = "rabbit";
     public const string RabbitGood = "rabbit_good";
@@ -82,7 +84,7 @@ public static class SpriteNames
     };
 
     // Constellations (data in ConstellationShapes; line drawing and picture share one frame)
-    public const int ConstellationCount = 40;
+    public const int ConstellationCount = ConstellationShapes.Count;
     public static string Constellation(int i) => Indexed("constellation_", i, ConstellationCount, 2);
     public static string ConstellationLines(int i) => Indexed("constellation_lines_", i, ConstellationCount, 2);
     /// <summary>One lit star of a constellation, placed by the game at each table position.</summary>

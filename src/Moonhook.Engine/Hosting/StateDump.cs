@@ -6,9 +6,9 @@ namespace Moonhook.Engine;
 
 /// <summary>
 /// The state file of automation runs: the public fields of a root object that hold numbers, texts, flags
-/// or arrays of them, under their own names, plus the frame, the number of scene objects and the names
-/// of the shown interactable buttons. Fields named in <c>fieldOrder</c> come first in that order, the rest
-/// in declaration order.
+/// or arrays of them, under their own names, plus the frame, the number of scene objects (and of those
+/// active, <c>activeObjects</c>) and the names of the shown interactable buttons. Fields named in
+/// <c>fieldOrder</c> come first in that order, the rest in declaration order.
 /// </summary>
 public static class StateDump
 {
@@ -25,6 +25,10 @@ public static class StateDump
         }
         json["frame"] = frame;
         json["objects"] = scene?.ObjectCount ?? 0;
+        int active = 0;
+        if (scene != null)
+            foreach (var r in scene.RootObjects) active += CountActive(r);
+        json["activeObjects"] = active;
         var buttons = new JsonArray();
         if (scene != null)
             foreach (var r in scene.RootObjects) CollectButtons(r, buttons);
@@ -67,6 +71,14 @@ public static class StateDump
         var arr = new JsonArray();
         foreach (var item in a) arr.Add(ToNode(item));
         return arr;
+    }
+
+    private static int CountActive(GameObject go)
+    {
+        if (!go.activeInHierarchy) return 0;
+        int n = 1;
+        foreach (var child in go.transform.Children) n += CountActive(child.gameObject);
+        return n;
     }
 
     private static void CollectButtons(GameObject go, JsonArray into)

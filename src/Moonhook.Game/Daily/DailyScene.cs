@@ -17,7 +17,9 @@ public static class DailyScene
         var gm = ctx.gm;
         string folder = ctx.scene.services.contentFolder;
         gm.calendarTable = CalendarTable.Load(folder);
-        gm.calendarTable.CheckKeyrings(ctx.content.freshInstall.keyringCount, Path.Combine(folder, CalendarTable.FileName));
+        string calendarFile = Path.Combine(folder, CalendarTable.FileName);
+        gm.calendarTable.CheckKeyrings(ctx.content.freshInstall.keyringCount, calendarFile);
+        gm.calendarTable.CheckDoubled(gm.rewardContent.checkInDoubled, calendarFile);
         gm.freeRewardTable = FreeRewardTable.Load(folder);
 
         gm.DailyPopup = BuildDailyPopup(ctx);
@@ -88,7 +90,7 @@ public static class DailyScene
     public static string DayCaption(int day, string? lang)
     {
         string n = (day + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        string pattern = LangManager.instance is { } lm ? lm.LabelText(LangMessages.DayNumber, lang) : "";
+        string pattern = LangManager.instance is { } lm ? lm.LabelText(DailyMessages.DayNumber, lang) : "";
         return pattern.Contains("{0}") ? pattern.Replace("{0}", n) : "Day " + n;
     }
 

@@ -47,6 +47,21 @@ public sealed class CalendarTable
         }
     }
 
+    /// <summary>The doubled rewards (the reward table's entry 34) pay twice each day's single reward, or the same keyring.</summary>
+    public void CheckDoubled(Rewards.RewardContent.Day[] doubled, string file)
+    {
+        void Fail(string what) => throw new GameContentException($"{file}: {what}");
+        if (doubled.Length != days.Count) Fail($"{doubled.Length} doubled days in {Rewards.RewardContent.FileName}, {days.Count} here");
+        for (int d = 0; d < days.Count; d++)
+        {
+            var (single, twice) = (days[d], doubled[d]);
+            bool same = single.keyring >= 0
+                ? twice.keyring == single.keyring
+                : (twice.gold ?? 0) == 2L * single.gold && (twice.red ?? 0) == 2L * single.red && twice.keyring == null;
+            if (!same) Fail($"days[{d}]: the doubled reward of {Rewards.RewardContent.FileName} is not twice this day's");
+        }
+    }
+
     /// <summary>The keyrings the days grant must exist.</summary>
     public void CheckKeyrings(int keyringCount, string file)
     {

@@ -23,9 +23,6 @@ public sealed partial class Gamemanager
     public Label[] FreeRewardText = [];
     public Label SpaceManGiftText = null!;
 
-    /// <summary>The reward-table entry of the doubled connection reward.</summary>
-    public const int DoubledConnectionReward = 34;
-
     // What each free-reward label shows now: the countdown's whole seconds, or a text state (below).
     private readonly long[] freeRewardShown = [long.MinValue, long.MinValue, long.MinValue, long.MinValue];
     private const long ShownFree = -1, ShownDrawFree = -2;
@@ -191,8 +188,8 @@ public sealed partial class Gamemanager
         ConQuest[d] = true;
         HideLargeRewardImages();
         var day = calendarTable.days[d];
-        if (day.gold > 0) starGold = SaturatingAdd(starGold, day.gold);
-        if (day.red > 0) starRed = SaturatingAdd(starRed, day.red);
+        if (day.gold > 0) starGold = Plus(starGold, day.gold);
+        if (day.red > 0) starRed = Plus(starRed, day.red);
         if (day.keyring >= 0 && day.keyring < HaveKeyring.Length) HaveKeyring[day.keyring] = true;
         ShowLargeRewardImage(day.image);
         DailyPopup.SetActive(false);
@@ -212,7 +209,7 @@ public sealed partial class Gamemanager
             getHUDText(LangMessages.DailyRewardNotReady);
             return;
         }
-        rewardOfferManager.ShowRewardAd(DoubledConnectionReward);
+        rewardOfferManager.ShowRewardAd(CheckInDoubledReward);
     }
 
     // --- the timed free rewards ------------------------------------------------------------------
@@ -261,19 +258,19 @@ public sealed partial class Gamemanager
         {
             case 0:
                 // The draw's own price is granted first, so the player's balance ends where it was.
-                starRed = SaturatingAdd(starRed, r.red);
+                starRed = Plus(starRed, r.red);
                 GachaPlay1(2);
                 break;
             case 1:
-                starGold = SaturatingAdd(starGold, r.gold);
+                starGold = Plus(starGold, r.gold);
                 GachaPlay10(1);
                 break;
             default:
                 HideSmallRewardImages();
-                starGold = SaturatingAdd(starGold, r.gold);
-                starRed = SaturatingAdd(starRed, r.red);
+                starGold = Plus(starGold, r.gold);
+                starRed = Plus(starRed, r.red);
                 RewardPopup2.SetActive(true);
-                paticleManager?.PaticleOn(3);
+                paticleManager?.PaticleOn(Effects.PaticleManager.Aurora2);
                 ShowSmallRewardImage(r.image);
                 break;
         }
@@ -356,6 +353,37 @@ public sealed partial class Gamemanager
         SaveFreeRewardToJson();
     }
 
+    // --- the reward popups' pictures --------------------------------------------------------------
+
+    private void HideLargeRewardImages()
+    {
+        foreach (var image in AmountImages()) image.SetActive(false);
+    }
+
+    /// <summary>The large popup's picture named as in the calendar table.</summary>
+    private void ShowLargeRewardImage(string name)
+    {
+        var image = name switch
+        {
+            "RewardGoldStar1000" => RewardGoldStar1000,
+            "RewardGoldStar2000" => RewardGoldStar2000,
+            "RewardGoldStar3000" => RewardGoldStar3000,
+            "RewardRedStar100" => RewardRedStar100,
+            _ => RewardKeyring,
+        };
+        image.SetActive(true);
+    }
+
+    private void HideSmallRewardImages()
+    {
+        foreach (var image in RewardImage) image.SetActive(false);
+    }
+
+    private void ShowSmallRewardImage(int index)
+    {
+        if ((uint)index < (uint)RewardImage.Length) RewardImage[index].SetActive(true);
+    }
+
     // --- the visitors' gift popups ---------------------------------------------------------------
 
     public void ClickGiftPopup()
@@ -363,7 +391,7 @@ public sealed partial class Gamemanager
         if (popupSts) return;
         eftSoundManager.PlayEffSound(EffectSound.POPUP);
         GiftPopup.SetActive(true);
-        SpaceManGiftText.SetNumber(level * 100L + 1000, "x ");
+        SpaceManGiftText.SetNumber(rewardContent.GoldGiftAt(level), "x ");
         popupSts = true;
     }
 

@@ -22,7 +22,7 @@ public sealed class ButtonPosition : Component
 
     public override void Update()
     {
-        if (set || Gamemanager.instance == null || Gamemanager.instance.gameSts == -1) return;
+        if (set || Gamemanager.instance == null || Gamemanager.instance.gameSts == GameStates.Logo) return;
         Invoke(nameof(SetTrans), Delay);
         set = true;
     }

@@ -47,7 +47,7 @@ public sealed class Rabbit : Component
 
     public override void Update()
     {
-        bool quietMain = gm.gameSts == 0 && !gm.popupSts;
+        bool quietMain = gm.gameSts == GameStates.MainScreen && !gm.popupSts;
         if (quietMain && restTime > IdleSeconds && gm.Tutorial)
         {
             restTime = 0f;

@@ -1,35 +1,27 @@
 using System.Numerics;
 using Moonhook.Engine;
+using Moonhook.Shapes;
 
 namespace Moonhook.Game.Effects;
 
 /// <summary>
-/// One part of the rabbit as the art draws it: texture size in pixels, the pivot it turns about (0..1 of
-/// the texture, x right, y down), where that pivot rests from its parent's pivot (pixels, x right, y up),
-/// its rest angle (degrees, counter-clockwise) and its draw order.
-/// </summary>
-public readonly record struct RabbitPart(string Sprite, int Width, int Height, float PivotX, float PivotY,
-    float OffsetX, float OffsetY, float RestRotation, int Order);
-
-/// <summary>
-/// The rabbit's geometry, copied from the art's rig table (the art draws every part in one design box,
-/// so all parts share one pixel scale). The game never references the art assembly, so the numbers live
-/// here; a test of the art checks the table stays the same.
+/// The rabbit's geometry in world units: the rig's parts as the art draws them (one design box, one pixel
+/// scale for all parts) and where the game sits the rabbit.
 /// </summary>
 public static class RabbitRig
 {
     /// <summary>Texture pixels per world unit: the sitting rabbit is 2.2 units (about 150 window px) tall.</summary>
-    public const float PixelsPerUnit = 440f / 2.3f;
+    public const float PixelsPerUnit = RabbitRigGeometry.Height / 2.3f;
 
-    public static readonly RabbitPart Body = new("rabbit_body", 196, 176, 0.5f, 162f / 176f, 0f, 0f, 0f, 2);
-    public static readonly RabbitPart Head = new("rabbit_head", 204, 176, 0.5f, 158f / 176f, 0f, 130f, 0f, 3);
-    public static readonly RabbitPart EarLeft = new("rabbit_ear_left", 64, 180, 0.5f, 0.9f, -32f, 124f, 12f, 0);
-    public static readonly RabbitPart EarRight = new("rabbit_ear_right", 64, 180, 0.5f, 0.9f, 32f, 124f, -10f, 1);
-    public static readonly RabbitPart Eyes = new("rabbit_eyes_open", 112, 44, 0.5f, 0.5f, 0f, 72f, 0f, 4);
-    public const string EyesClosed = "rabbit_eyes_closed";
-    public static readonly RabbitPart Rod = new("rabbit_rod", 320, 40, 30f / 320f, 0.5f, 22f, 70f, 40f, 5);
-    public static readonly RabbitPart ArmLeft = new("rabbit_arm_left", 48, 86, 0.5f, 14f / 86f, -52f, 116f, 28f, 6);
-    public static readonly RabbitPart ArmRight = new("rabbit_arm_right", 48, 86, 0.5f, 14f / 86f, 52f, 116f, -30f, 7);
+    public static readonly RigPart Body = RabbitRigGeometry.Part(RabbitRigGeometry.Body);
+    public static readonly RigPart Head = RabbitRigGeometry.Part(RabbitRigGeometry.Head);
+    public static readonly RigPart EarLeft = RabbitRigGeometry.Part(RabbitRigGeometry.EarLeft);
+    public static readonly RigPart EarRight = RabbitRigGeometry.Part(RabbitRigGeometry.EarRight);
+    public static readonly RigPart Eyes = RabbitRigGeometry.Part(RabbitRigGeometry.EyesOpen);
+    public const string EyesClosed = RabbitRigGeometry.EyesClosed;
+    public static readonly RigPart Rod = RabbitRigGeometry.Part(RabbitRigGeometry.Rod);
+    public static readonly RigPart ArmLeft = RabbitRigGeometry.Part(RabbitRigGeometry.ArmLeft);
+    public static readonly RigPart ArmRight = RabbitRigGeometry.Part(RabbitRigGeometry.ArmRight);
 
     /// <summary>
     /// The rod's angle as the rabbit sits on our moon: steeper than the art's 40° so that the rabbit sits
@@ -38,7 +30,7 @@ public static class RabbitRig
     public const float SittingRodAngle = 63f;
 
     /// <summary>Where the line leaves the rod, 0..1 of the rod texture.</summary>
-    public const float RodTipX = 0.975f, RodTipY = 0.5f;
+    public const float RodTipX = RabbitRigGeometry.RodTipX, RodTipY = RabbitRigGeometry.RodTipY;
 
     /// <summary>The rod tip from the grip, in world units along the rod (before its rotation).</summary>
     public static Vector2 RodTipFromGrip => new((RodTipX - Rod.PivotX) * Rod.Width / PixelsPerUnit, (Rod.PivotY - RodTipY) * Rod.Height / PixelsPerUnit);
@@ -47,15 +39,15 @@ public static class RabbitRig
     public static Vector2 RestRodTip => Units(Rod.OffsetX, Rod.OffsetY) + Rotate(RodTipFromGrip, SittingRodAngle);
 
     /// <summary>The pivot's position from its parent's origin, in world units.</summary>
-    public static Vector2 PivotOffset(in RabbitPart p) => Units(p.OffsetX, p.OffsetY);
+    public static Vector2 PivotOffset(RigPart p) => Units(p.OffsetX, p.OffsetY);
 
     /// <summary>
     /// The sprite's centre from the part's pivot: the renderer draws a sprite centred on its object, so
     /// the sprite sits on a child this far from the pivot.
     /// </summary>
-    public static Vector2 SpriteOffset(in RabbitPart p) => Units((0.5f - p.PivotX) * p.Width, (p.PivotY - 0.5f) * p.Height);
+    public static Vector2 SpriteOffset(RigPart p) => Units((0.5f - p.PivotX) * p.Width, (p.PivotY - 0.5f) * p.Height);
 
-    public static Vector2 SpriteSize(in RabbitPart p) => Units(p.Width, p.Height);
+    public static Vector2 SpriteSize(RigPart p) => Units(p.Width, p.Height);
 
     public static Vector2 Units(float px, float py) => new(px / PixelsPerUnit, py / PixelsPerUnit);
 
@@ -131,7 +123,7 @@ public sealed class RabbitBones
         };
     }
 
-    private static Transform Joint(Scene scene, string name, Transform parent, in RabbitPart part)
+    private static Transform Joint(Scene scene, string name, Transform parent, RigPart part)
     {
         var t = scene.CreateObject(name, parent).transform;
         t.localPosition = RabbitRig.PivotOffset(part);
@@ -139,7 +131,7 @@ public sealed class RabbitBones
         return t;
     }
 
-    private static SpriteRenderer PartSprite(Scene scene, Transform joint, in RabbitPart part, int baseOrder)
+    private static SpriteRenderer PartSprite(Scene scene, Transform joint, RigPart part, int baseOrder)
     {
         var go = scene.CreateObject(part.Sprite, joint);
         go.transform.localPosition = RabbitRig.SpriteOffset(part);

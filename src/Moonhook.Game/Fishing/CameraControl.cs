@@ -32,18 +32,18 @@ public sealed class CameraControl : Component
     {
         var gm = Gamemanager.instance;
         float dt = Time.deltaTime;
-        if (intro || gm.gameSts != -1)
+        if (intro || gm.gameSts != GameStates.Logo)
         {
             switch (gm.gameSts)
             {
-                case 1 or 3 or 4:
+                case GameStates.Fishing or GameStates.Ending or GameStates.Results:
                     if (target != null)
                     {
                         var p = target.transform.position;
                         if (p.X > -2f && p.X < 2f) transform.position = p;
                     }
                     break;
-                case 0:
+                case GameStates.MainScreen:
                     transform.position = new Vector2(0f, MainScreenHeight);
                     cam.orthographicSize = 7f;
                     break;
@@ -63,7 +63,7 @@ public sealed class CameraControl : Component
         }
     }
 
-    public void SetGameSts() => Gamemanager.instance.gameSts = 0;
+    public void SetGameSts() => Gamemanager.instance.gameSts = GameStates.MainScreen;
 
     /// <summary>Fits the 9:16 picture into the window; the desktop host does this for every window size.</summary>
     public void SetResolution() => cam.rect = Letterbox.Fit(Scene.ScreenSize.X, Scene.ScreenSize.Y);

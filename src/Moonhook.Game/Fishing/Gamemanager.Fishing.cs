@@ -3,6 +3,7 @@ using Moonhook.Game.Analytics;
 using Moonhook.Game.Audio;
 using Moonhook.Game.Fishing.Catch;
 using Moonhook.Game.Fishing.Flow;
+using Moonhook.Game.Rewards;
 
 namespace Moonhook.Game.Shell;
 
@@ -127,7 +128,7 @@ public sealed partial class Gamemanager
         ropeAnimation?.RopeAnim();
         if (!Tutorial) ShowTutorialPop(3);
         Invoke(nameof(PauseButtonSpawn), PauseButtonDelay);
-        gameSts = 1;
+        gameSts = GameStates.Fishing;
         needle.start = true;
         needle2.start = true;
         analyticsManager.LogEvent(AnalyticsEvents.StartFishing);
@@ -163,7 +164,7 @@ public sealed partial class Gamemanager
         PausePopup.SetActive(false);
         IsPause = false;
         point.start = true;
-        gameSts = 3;
+        gameSts = GameStates.Ending;
     }
 
     /// <summary>The results popup's close control; the hook credits the catch once it has settled.</summary>
@@ -183,7 +184,7 @@ public sealed partial class Gamemanager
         RobObj.SetActive(true);
         rabbit?.Idle();
         Invoke(nameof(ReadyFishing), ReadyFishingDelay);
-        gameSts = 0;
+        gameSts = GameStates.MainScreen;
     }
 
     public void ReadyFishing() => SetFishingButton(true);
@@ -196,14 +197,14 @@ public sealed partial class Gamemanager
 
     private void FishingWork()
     {
-        if (gameSts == 1) FishingFrame();
-        if (gameSts == 3) ShowResults();
-        if (gameSts == 4) ResultsFrame();
-        if (gameSts == 5) Credit();
-        if (gameSts == 1 && tempCoin >= FishingCapacity)
+        if (gameSts == GameStates.Fishing) FishingFrame();
+        if (gameSts == GameStates.Ending) ShowResults();
+        if (gameSts == GameStates.Results) ResultsFrame();
+        if (gameSts == GameStates.Credit) Credit();
+        if (gameSts == GameStates.Fishing && tempCoin >= FishingCapacity)
         {
             tempCoin = FishingCapacity;
-            gameSts = 3;
+            gameSts = GameStates.Ending;
         }
     }
 
@@ -240,7 +241,7 @@ public sealed partial class Gamemanager
         RabbitBad.SetActive(clearSts);
         RabbitGood.SetActive(!clearSts);
         EndGameADSButton.SetActive(Tutorial && !AdsOn);
-        gameSts = 4;
+        gameSts = GameStates.Results;
     }
 
     private void ResultsFrame()
@@ -307,17 +308,17 @@ public sealed partial class Gamemanager
         if (Tutorial)
         {
             collect = true;
-            gameSts = 6;
+            gameSts = GameStates.AfterCredit;
             spawnTimeEny = -10f;
             exp += ExperienceOfGrade(index >= 0 && index < pType.Length ? pType[index] : "");
             index = -1;
-            gameSts = 0;
+            gameSts = GameStates.MainScreen;
             HideTime = 0f;
             HideMenu = false;
         }
         else
         {
-            gameSts = 0;
+            gameSts = GameStates.MainScreen;
             collect = true;
             spawnTimeEny = -10f;
             index = -1;

@@ -31,7 +31,7 @@ public sealed class Point : Component
     {
         var gm = Gamemanager.instance;
         float dt = Time.deltaTime;
-        if (gm.gameSts == 0)
+        if (gm.gameSts == GameStates.MainScreen)
         {
             start = false;
             lerpTime = 0f;
@@ -39,7 +39,7 @@ public sealed class Point : Component
             angle = 35f;
             speed = defaultSpeed;
         }
-        if (gm.gameSts == 1 && Input.GetMouseButtonDown(0) && !Input.IsPointerOverGameObject())
+        if (gm.gameSts == GameStates.Fishing && Input.GetMouseButtonDown(0) && !Input.IsPointerOverGameObject())
         {
             if (start)
             {
@@ -49,13 +49,13 @@ public sealed class Point : Component
             start = true;
             if (!gm.Tutorial && gm.TutorialStep.Length > 3) gm.TutorialStep[3] = true;
         }
-        if (gm.gameSts == 4)
+        if (gm.gameSts == GameStates.Results)
         {
             start = false;
             angleSlow = 18f;
         }
-        if (gm.gameSts == 4 && angle == 0f && !gm.EndGamePopup.activeSelf) gm.gameSts = 5;
-        if (!start && gm.gameSts == 4) angle -= dt * angleSlow;
+        if (gm.gameSts == GameStates.Results && angle == 0f && !gm.EndGamePopup.activeSelf) gm.gameSts = GameStates.Credit;
+        if (!start && gm.gameSts == GameStates.Results) angle -= dt * angleSlow;
 
         // Fixed steps per frame, as the game has always done at 60 frames per second.
         if (angleUp && speed < defaultSpeed) speed += 0.02f;

@@ -16,7 +16,11 @@ public static class GameScenes
     }
 
     /// <summary>The object whose fields the state file reports: the game manager once it exists.</summary>
-    public static Func<object?> StateRoot = () => Gamemanager.instance;
+    public static Func<object?> StateRoot = () =>
+    {
+        Gamemanager.instance?.CountPulledStars();
+        return Gamemanager.instance;
+    };
 
     /// <summary>The order of the state root's fields in the state file.</summary>
     public static IReadOnlyList<string> StateFieldOrder => StateFileOrder.Fields;

@@ -27,7 +27,7 @@ public sealed partial class Gamemanager
         if (!string.IsNullOrEmpty(selectLang)) return;
         string? system = scene.services.app.SystemLanguage;
         selectLang = LangCodes.IsKoreanSystemLanguage(system) ? LangCodes.Korean : LangCodes.English;
-        gameSts = -2;
+        gameSts = GameStates.LanguagePrompt;
         SetShown(LangSettingPopup, true);
         SetShown(CanvasMain, false);
         SetShown(CanvasMain2, false);
@@ -62,7 +62,7 @@ public sealed partial class Gamemanager
     public void ClickLangSettingPopupExit()
     {
         if (string.IsNullOrEmpty(selectLang)) selectLang = LangCodes.English;
-        gameSts = -1;
+        gameSts = GameStates.Logo;
         SetShown(LangSettingPopup, false);
     }
 

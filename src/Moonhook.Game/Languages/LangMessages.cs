@@ -9,7 +9,7 @@ namespace Moonhook.Game.Languages;
 public static class LangMessages
 {
     /// <summary>Number of messages in "TotalLang2"; the scene's <c>msgTot</c>.</summary>
-    public const int Count = DayNumber + 1;
+    public const int Count = Daily.DailyMessages.First + Daily.DailyMessages.Count;
 
     /// <summary>Tutorial step 0: open the planet choice. EN: "Tap the planet button to choose where to fish."</summary>
     public const int Tutorial0 = 0;
@@ -311,8 +311,6 @@ public static class LangMessages
     public const int NextFreeGift = 148;
     /// <summary>Main screen when every constellation is complete. EN: "Every constellation is shining!"</summary>
     public const int AllConstellationsDone = 149;
-    /// <summary>Daily popup: caption of a connection day; {0} is its number from 1. EN: "Day {0}"</summary>
-    public const int DayNumber = 150;
 
     /// <summary>First skill name (skill t is <c>SkillNameBase + t</c>: 0 meteor, 1 black hole, 2 life).</summary>
     public const int SkillNameBase = SkillMeteor;

@@ -55,6 +55,7 @@ public static class LangScene
         confirm.transform.Find("Text")!.gameObject.AddComponent(new SetText { num = LangMessages.Ok });
 
         gm.LangSettingPopup = popup;
+        gm.LangSelectButton = confirm.gameObject;
     }
 }
 

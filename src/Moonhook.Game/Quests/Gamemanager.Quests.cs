@@ -42,7 +42,7 @@ public sealed partial class Gamemanager
                 DayQuestReward[i] = QuestClaimable;
                 DayQuestRewardBtn[i].SetActive(true);
                 DayQuestRewardButton[i].interactable = true;
-                DayQuest[QuestTable.AllClear] = SaturatingAdd(DayQuest[QuestTable.AllClear], 1);
+                DayQuest[QuestTable.AllClear] = Plus(DayQuest[QuestTable.AllClear], 1);
                 RedDot[4].SetActive(true);
             }
             else ShowQuestState(DayQuestReward[i], DayQuestRewardBtn[i], DayQuestRewardButton[i], DayQuestRewardChk[i]);
@@ -114,7 +114,7 @@ public sealed partial class Gamemanager
     {
         if ((uint)input >= (uint)QuestTable.DayCount || DayQuestReward[input] != QuestClaimable) return;
         DayQuestReward[input] = QuestClaimed;
-        starRed = SaturatingAdd(starRed, input == QuestTable.AllClear ? questTable.allClearRed : questTable.claimRed);
+        starRed = Plus(starRed, input == QuestTable.AllClear ? questTable.allClearRed : questTable.claimRed);
         eftSoundManager.PlayEffSound(EffectSound.REWARD);
         RedDot[4].SetActive(false);
         analyticsManager.LogEvent(AnalyticsEvents.QuestDay, AnalyticsEvents.ParamDayInput, input);
@@ -126,7 +126,7 @@ public sealed partial class Gamemanager
         if ((uint)input >= (uint)QuestTable.AccCount || AccQuestReward[input] != QuestClaimable) return;
         AccQuestReward[input] = QuestClaimed;
         AccQuest[input] -= questTable.accTarget;
-        starRed = SaturatingAdd(starRed, questTable.claimRed);
+        starRed = Plus(starRed, questTable.claimRed);
         eftSoundManager.PlayEffSound(EffectSound.REWARD);
         RedDot[4].SetActive(false);
         analyticsManager.LogEvent(AnalyticsEvents.QuestAcc, AnalyticsEvents.ParamAccInput, input);
@@ -144,11 +144,5 @@ public sealed partial class Gamemanager
     {
         popupSts = false;
         QuestPopup.SetActive(false);
-    }
-
-    private static int SaturatingAdd(int a, int b)
-    {
-        long sum = (long)a + b;
-        return sum > int.MaxValue ? int.MaxValue : sum < int.MinValue ? int.MinValue : (int)sum;
     }
 }

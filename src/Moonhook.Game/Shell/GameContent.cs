@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Moonhook.Shapes;
 
 namespace Moonhook.Game.Shell;
 
@@ -14,7 +15,7 @@ public sealed class GameContent
 {
     public const string FileName = "game.json";
     public const int PlanetCount = 50;
-    public const int ConstellationCount = 40;
+    public const int ConstellationCount = ConstellationShapes.Count;
     public const int TutorialPlanet = 44;
 
     public sealed class Planet

@@ -9,10 +9,6 @@ public sealed partial class Gamemanager
 {
     // Constellations and the sky
 
-
-
-    // Level and quests
-
     // Visitors and their gifts
     public void SpaceManSpawn() { }
     public void SpaceShipSpawn() { }
@@ -30,7 +26,7 @@ public sealed partial class Gamemanager
 
     public void TutorialUpdate()
     {
-        if (skipMissingTutorial && gameSts == 0)
+        if (skipMissingTutorial && gameSts == GameStates.MainScreen)
         {
             Tutorial = true;
             // The real tutorial ends on its reward popup, whose close brings the subtitle back; so does this.
@@ -38,17 +34,9 @@ public sealed partial class Gamemanager
         }
     }
 
-    // Reward table and gacha
-    public void ClickRewardPopup() { }
-    public void ClickRewardPopupExit() { }
+    // Gacha
     public void GachaPlay1(int input) { }
     public void GachaPlay10(int input) { }
-    // The large reward popup's amount pictures and the small one's images, by name and index.
-    private void HideLargeRewardImages() { }
-    private void ShowLargeRewardImage(string name) { }
-    private void HideSmallRewardImages() { }
-    private void ShowSmallRewardImage(int index) { }
-    public void ClickRewardPopup2Exit() { }
     public void ClickGachaPlay1Exit() { }
     public void ClickGachaPlay2Exit() { }
     public void ClickGachaPlay3Exit() { }
@@ -63,8 +51,6 @@ public sealed partial class Gamemanager
 {
     // Main-screen controls whose popups come later
     public void ClickShopPopup() { }
-    public void ClickAdsStarGold() { }
-    public void ClickAdsStarRed() { }
     public void ClickFreeRewardPopup() { }
 
     // Planet storage (the bag), opened from the planet choice

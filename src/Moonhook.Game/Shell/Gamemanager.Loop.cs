@@ -38,7 +38,7 @@ public sealed partial class Gamemanager
         spawnTimeStars = 0f; spawnTimeStarsTot = 5f;
         spawnTimeXL = 0f; spawnTimeXLTot = 3f;
         spawnTimeColStar = 0f; spawnTimeColStarTot = 0.05f; spawnTimeColStarTot2 = 2f;
-        gameSts = -1;
+        gameSts = GameStates.Logo;
         skyTime = skyTime2 = skyTime3 = 2f;
         skill0Time = skill1Time = 0f;
         skill0sts = false; Skill0Obj.SetActive(false);
@@ -58,8 +58,8 @@ public sealed partial class Gamemanager
     public override void Update()
     {
         LangCheck();
-        if (gameSts == -1) LogoIntro();
-        if (gameSts == 0 && !Tutorial) TutorialMainScreen();
+        if (gameSts == GameStates.Logo) LogoIntro();
+        if (gameSts == GameStates.MainScreen && !Tutorial) TutorialMainScreen();
         if (Tutorial) CompletedTutorialPath();
         else TutorialPath();
         if (collect) CollectStarClock();
@@ -113,22 +113,22 @@ public sealed partial class Gamemanager
         Time.timeScale = IsPause ? 0f : 1f;
         ShopGoldRewardText.SetNumber(level * 100 + 1000, "x ");
         SaveFreeRewardTimed();
-        if (gameSts == 0) MainScreenWork();
-        if (gameSts is 1 or 3 or 4 or 5) FishingGameWork();
+        if (gameSts == GameStates.MainScreen) MainScreenWork();
+        if (gameSts is GameStates.Fishing or GameStates.Ending or GameStates.Results or GameStates.Credit) FishingGameWork();
     }
 
     private void TutorialPath()
     {
-        if (gameSts != -1) TutorialUpdate();
+        if (gameSts != GameStates.Logo) TutorialUpdate();
         Time.timeScale = IsPause ? 0f : 1f;
-        if (gameSts is 1 or 3 or 4 or 5) TutorialFishingGameWork();
+        if (gameSts is GameStates.Fishing or GameStates.Ending or GameStates.Results or GameStates.Credit) TutorialFishingGameWork();
     }
 
     /// <summary>The back key, read only on the Android build (ours: Escape).</summary>
     private void BackKey()
     {
         if (scene.services.app.PlatformCode != "AOS" || !Input.GetKeyUp(KeyCode.Escape)) return;
-        if (gameSts == 1)
+        if (gameSts == GameStates.Fishing)
         {
             if (PausePopup.activeSelf) ClosePausePopup();
             else OpenPausePopup();
@@ -147,7 +147,7 @@ public sealed partial class Gamemanager
         }
         else if (popupSts)
         {
-            if (gameSts != 0) return;
+            if (gameSts != GameStates.MainScreen) return;
             ClickPlanetSelectPopupExit();
             ClickMenuPopupPopupExit();
             ClickGiftPopupExit();
@@ -160,7 +160,7 @@ public sealed partial class Gamemanager
             ClickDailyPopupExit();
             foreach (var page in QAPop) page.SetActive(false);
         }
-        else if (gameSts == 0)
+        else if (gameSts == GameStates.MainScreen)
         {
             ClickSettingPopup();
         }
@@ -276,7 +276,7 @@ public sealed partial class Gamemanager
 
     public override void OnApplicationPause(bool paused)
     {
-        if (paused && gameSts == 1) OpenPausePopup();
+        if (paused && gameSts == GameStates.Fishing) OpenPausePopup();
     }
 
     public void PlusGold() => starGold += 10000;

@@ -49,7 +49,7 @@ public sealed partial class Gamemanager : Component
     public bool reviewOn;
 
     // --- 2. Fishing-game and screen state (memory only) -------------------------------------------
-    public int gameSts = -1;
+    public int gameSts = GameStates.Logo;
     public bool popupSts;
     public bool IsPause;
     public bool DayPopOpen;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Moonhook.Engine;
 using Moonhook.Game.Analytics;
 using Moonhook.Game.Audio;
@@ -51,6 +50,8 @@ public static class InGameScene
         Progress.Level.LevelScene.Build(ctx);
         Sky.SkyScene.Build(ctx);
         Subtitles.TypingScene.Build(ctx);
+        Visitors.VisitorScene.Build(ctx);
+        Rewards.RewardScene.Build(ctx);
         Quests.QuestScene.Build(ctx);
         Daily.DailyScene.Build(ctx);
         Economy.Keyrings.KeyringScene.Build(ctx);
@@ -59,7 +60,7 @@ public static class InGameScene
             (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);
         gm.analyticsManager = scene.CreateObject("AnalyticsManager").AddComponent<AnalyticsManager>();
 
-        FillMissingElements(scene, gm, ctx.popups);
+        NotYetBuilt.Create(scene, gm, ctx.popups);
         gmObject.SetActive(true);
         return scene;
     }
@@ -120,25 +121,5 @@ public static class InGameScene
         UiBuilder.TextButton(panel, "ClosePausePopup", "Resume", new Vector2(0, 20), new Vector2(480, 150), gm.ClosePausePopup);
         UiBuilder.TextButton(panel, "EndInGame", "Stop fishing", new Vector2(0, 200), new Vector2(480, 150), gm.EndInGame, primary: false);
         gm.PausePopup = popup;
-    }
-
-    /// <summary>
-    /// Screen elements of subsystems that are not built yet stand in as hidden, empty objects under their
-    /// own names, so the rules that look at them (is this popup open?) work from the first version on.
-    /// </summary>
-    private static void FillMissingElements(Scene scene, Gamemanager gm, Transform popups)
-    {
-        foreach (var field in typeof(Gamemanager).GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (field.GetValue(gm) != null) continue;
-            if (field.FieldType == typeof(GameObject))
-                field.SetValue(gm, scene.CreateObject(field.Name, popups, active: false));
-            else if (field.FieldType == typeof(Label))
-                field.SetValue(gm, scene.CreateObject(field.Name, popups, active: false).AddComponent<Label>());
-            else if (field.FieldType == typeof(Button))
-                field.SetValue(gm, scene.CreateObject(field.Name, popups, active: false).AddComponent<Button>());
-            else if (field.FieldType == typeof(Image))
-                field.SetValue(gm, scene.CreateObject(field.Name, popups, active: false).AddComponent<Image>());
-        }
     }
 }

@@ -3,11 +3,12 @@ using Moonhook.Engine;
 using Moonhook.Game.Shell;
 using Moonhook.Game.Languages;
 using Moonhook.Game.Ui;
+using Moonhook.Shapes;
 
 namespace Moonhook.Game.Sky;
 
 /// <summary>
-/// The sky's constellations (one template each, built from content/constellations.json), the three sky
+/// The sky's constellations (one template each, built from their shapes), the three sky
 /// paths, the main screen's constellation bar, the completion popup and the star book.
 /// </summary>
 public static class SkyScene
@@ -33,7 +34,7 @@ public static class SkyScene
     {
         var scene = ctx.scene;
         var gm = ctx.gm;
-        var shapes = SkyContent.Load(scene.services.contentFolder).constellations;
+        var shapes = ConstellationShapes.All;
 
         var root = scene.CreateObject("Lumicles");
         root.transform.localPosition = SkyRootPosition;
@@ -68,7 +69,7 @@ public static class SkyScene
     }
 
     /// <summary>A constellation in the sky: picture, line drawing and one star object per table position.</summary>
-    public static GameObject BuildLumicle(Scene scene, Transform? parent, int index, SkyContent.Shape shape)
+    public static GameObject BuildLumicle(Scene scene, Transform? parent, int index, ConstellationShape shape)
     {
         var go = scene.CreateObject("Lumicle" + index.ToString("00"), parent, active: false);
         go.transform.localPosition = CurrentPlace;
@@ -77,11 +78,11 @@ public static class SkyScene
         string picture = "constellation_" + index.ToString("00");
         var pic = Sprite(scene.CreateObject("Picture", go.transform), picture, PictureSize, PictureOrder);
         var lines = Sprite(scene.CreateObject("Lines", go.transform), "constellation_lines_" + index.ToString("00"), PictureSize, LinesOrder);
-        var stars = new GameObject[shape.stars.Length];
+        var stars = new GameObject[shape.Stars.Count];
         for (int j = 0; j < stars.Length; j++)
         {
             var star = scene.CreateObject("Star" + j, go.transform);
-            star.transform.localPosition = new Vector2((shape.stars[j][0] - 0.5f) * PictureSize, (0.5f - shape.stars[j][1]) * PictureSize);
+            star.transform.localPosition = new Vector2((shape.Stars[j].X - 0.5f) * PictureSize, (0.5f - shape.Stars[j].Y) * PictureSize);
             Sprite(star, "constellation_star", StarSize, StarOrder).additive = true;
             stars[j] = star;
         }
@@ -124,7 +125,7 @@ public static class SkyScene
     }
 
     /// <summary>A constellation drawn on a canvas: lines (and picture) with star images at the table positions.</summary>
-    private static (Image lines, GameObject[] stars) CanvasConstellation(Transform parent, string name, int index, SkyContent.Shape shape,
+    private static (Image lines, GameObject[] stars) CanvasConstellation(Transform parent, string name, int index, ConstellationShape shape,
         Vector2 center, float size, bool withPicture, float starSize)
     {
         var holder = UiBuilder.Element(parent, name, center, new Vector2(size, size));
@@ -132,10 +133,10 @@ public static class SkyScene
             UiBuilder.Image(holder.transform, "Picture", "constellation_" + index.ToString("00"), Vector2.Zero, new Vector2(size, size)).raycastTarget = false;
         var lines = UiBuilder.Image(holder.transform, "Lines", "constellation_lines_" + index.ToString("00"), Vector2.Zero, new Vector2(size, size));
         lines.raycastTarget = false;
-        var stars = new GameObject[shape.stars.Length];
+        var stars = new GameObject[shape.Stars.Count];
         for (int j = 0; j < stars.Length; j++)
         {
-            var pos = new Vector2((shape.stars[j][0] - 0.5f) * size, (shape.stars[j][1] - 0.5f) * size);
+            var pos = new Vector2((shape.Stars[j].X - 0.5f) * size, (shape.Stars[j].Y - 0.5f) * size);
             var star = UiBuilder.Image(holder.transform, "Star" + j, "constellation_star", pos, new Vector2(starSize, starSize));
             star.raycastTarget = false;
             stars[j] = star.gameObject;
@@ -143,7 +144,7 @@ public static class SkyScene
         return (lines, stars);
     }
 
-    private static void BuildStarComPopup(SceneContext ctx, List<SkyContent.Shape> shapes)
+    private static void BuildStarComPopup(SceneContext ctx, IReadOnlyList<ConstellationShape> shapes)
     {
         var gm = ctx.gm;
         StarComPopup? component = null;
@@ -175,7 +176,7 @@ public static class SkyScene
     private const float RowHeight = 262f;
     private const float FirstRowY = -540f;
 
-    private static void BuildBook(SceneContext ctx, List<SkyContent.Shape> shapes)
+    private static void BuildBook(SceneContext ctx, IReadOnlyList<ConstellationShape> shapes)
     {
         var gm = ctx.gm;
         var (popup, panel) = UiBuilder.Popup(ctx.popups, "DogamPopup", new Vector2(980, 1680), "Star Book", "ClickDogamPopupExit",
@@ -204,7 +205,7 @@ public static class SkyScene
     }
 
     /// <summary>A row of the book: the constellation's drawing on the left, its name and description on the right.</summary>
-    private static Dogam BookEntry(Transform panel, int i, SkyContent.Shape shape, Vector2 center)
+    private static Dogam BookEntry(Transform panel, int i, ConstellationShape shape, Vector2 center)
     {
         string nn = i.ToString("00");
         var row = UiBuilder.Image(panel, "Dogam" + nn, "ui_panel", center, new Vector2(880, 240), Color.white.WithAlpha(0.35f));

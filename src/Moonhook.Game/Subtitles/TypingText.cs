@@ -124,7 +124,7 @@ public sealed class TypingText : Component
     private void RestTime()
     {
         var gm = Gamemanager.instance;
-        if (gm is not null && gm.gameSts == 0) StartCoroutine(FadeTextToZero());
+        if (gm is not null && gm.gameSts == GameStates.MainScreen) StartCoroutine(FadeTextToZero());
     }
 
     private IEnumerator FadeTextToFullAlpha()

@@ -1,4 +1,5 @@
 using Moonhook.Assets.Art;
+using Moonhook.Shapes;
 
 namespace Moonhook.Tests.Art;
 
@@ -46,7 +47,7 @@ public sealed class ArtCatalogTests : IClassFixture<RenderedArt>
         foreach (var a in SpriteNames.RewardGoldAmounts) names.Add(SpriteNames.RewardGold(a));
         foreach (var a in SpriteNames.RewardRedAmounts) names.Add(SpriteNames.RewardRed(a));
         foreach (var i in SpriteNames.RewardSmallIndices) names.Add(SpriteNames.RewardSmall(i));
-        foreach (var p in RabbitRig.Parts) names.Add(p.Sprite);
+        foreach (var p in RabbitRigGeometry.Parts) names.Add(p.Sprite);
         return names.Select(n => new object[] { n });
     }
 

@@ -1,4 +1,5 @@
 using Moonhook.Assets.Art;
+using Moonhook.Shapes;
 
 namespace Moonhook.Tests.Art;
 
@@ -6,35 +7,35 @@ public sealed class RigAndShapeTests
 {
     private static readonly ArtCatalog Catalog = new();
 
-    public static IEnumerable<object[]> RigParts() => RabbitRig.Parts.Select(p => new object[] { p.Sprite });
+    public static IEnumerable<object[]> RigParts() => RabbitRigGeometry.Parts.Select(p => new object[] { p.Sprite });
 
     [Theory]
     [MemberData(nameof(RigParts))]
     public void Rig_parts_have_a_sprite_a_pivot_inside_it_and_a_known_parent(string sprite)
     {
-        var part = RabbitRig.Part(sprite);
+        var part = RabbitRigGeometry.Part(sprite);
         Assert.True(Catalog.Contains(sprite));
         Assert.InRange(part.PivotX, 0f, 1f);
         Assert.InRange(part.PivotY, 0f, 1f);
-        if (part.Parent != null) Assert.Contains(RabbitRig.Parts, p => p.Sprite == part.Parent && p.Parent == null);
+        if (part.Parent != null) Assert.Contains(RabbitRigGeometry.Parts, p => p.Sprite == part.Parent && p.Parent == null);
         // A part rests within reach of the body: a wrong sign or unit would throw it off the rabbit.
-        Assert.InRange(MathF.Abs(part.OffsetX), 0f, RabbitRig.HeightPx / 2);
-        Assert.InRange(MathF.Abs(part.OffsetY), 0f, RabbitRig.HeightPx);
+        Assert.InRange(MathF.Abs(part.OffsetX), 0f, RabbitRigGeometry.HeightPx / 2);
+        Assert.InRange(MathF.Abs(part.OffsetY), 0f, RabbitRigGeometry.HeightPx);
     }
 
     [Fact]
     public void The_head_rests_above_the_body_and_the_ears_above_the_head()
     {
-        Assert.True(RabbitRig.Part(SpriteNames.RabbitHead).OffsetY > 0);
-        Assert.True(RabbitRig.Part(SpriteNames.RabbitEarLeft).OffsetY > 0);
-        Assert.True(RabbitRig.Part(SpriteNames.RabbitEarLeft).OffsetX < 0 && RabbitRig.Part(SpriteNames.RabbitEarRight).OffsetX > 0);
+        Assert.True(RabbitRigGeometry.Part(SpriteNames.RabbitHead).OffsetY > 0);
+        Assert.True(RabbitRigGeometry.Part(SpriteNames.RabbitEarLeft).OffsetY > 0);
+        Assert.True(RabbitRigGeometry.Part(SpriteNames.RabbitEarLeft).OffsetX < 0 && RabbitRigGeometry.Part(SpriteNames.RabbitEarRight).OffsetX > 0);
     }
 
     [Fact]
     public void Closed_eyes_fit_where_the_open_eyes_sit()
     {
         Assert.Equal(Catalog.Describe(SpriteNames.RabbitEyesOpen), Catalog.Describe(SpriteNames.RabbitEyesClosed));
-        Assert.Throws<KeyNotFoundException>(() => RabbitRig.Part(SpriteNames.Moon));
+        Assert.Throws<KeyNotFoundException>(() => RabbitRigGeometry.Part(SpriteNames.Moon));
     }
 
     public static IEnumerable<object[]> Constellations() =>

@@ -17,7 +17,7 @@ public sealed class EffectsGame : IDisposable
         Gm.Tutorial = tutorialDone;
         Gm.skipMissingTutorial = false; // these tests play the tutorial's rules
         Gm.selectLang = lang;
-        Host.RunUntil(() => Gm.gameSts == 0, 400, "main screen");
+        Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 400, "main screen");
         Step();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Effects;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Tests.Effects;
 
@@ -31,7 +32,7 @@ public class PlacementTests
     public void A_button_goes_over_its_world_object_once_a_little_after_the_logo()
     {
         using var g = new EffectsGame();
-        g.Gm.gameSts = -1;
+        g.Gm.gameSts = GameStates.Logo;
         var target = g.Scene.CreateObject("Target");
         target.transform.localPosition = new Vector2(1f, 11f);
         var canvas = g.Scene.Find("CanvasMain")!.transform;
@@ -40,7 +41,7 @@ public class PlacementTests
         g.Step(30);
         Assert.False(placing.set);
 
-        g.Gm.gameSts = 0;
+        g.Gm.gameSts = GameStates.MainScreen;
         g.Step();
         Assert.True(placing.set);
         g.Seconds(ButtonPosition.Delay - 0.1f);

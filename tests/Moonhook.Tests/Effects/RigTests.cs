@@ -2,45 +2,12 @@ using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Effects;
 using Moonhook.Game.Fishing;
-using ArtRig = Moonhook.Assets.Art.RabbitRig;
 
 namespace Moonhook.Tests.Effects;
 
 [Collection("scene")]
 public class RigTests
 {
-    public static TheoryData<string> Parts() => new()
-    {
-        "rabbit_body", "rabbit_head", "rabbit_ear_left", "rabbit_ear_right", "rabbit_eyes_open", "rabbit_rod", "rabbit_arm_left", "rabbit_arm_right",
-    };
-
-    private static RabbitPart Ours(string sprite) => sprite switch
-    {
-        "rabbit_body" => RabbitRig.Body,
-        "rabbit_head" => RabbitRig.Head,
-        "rabbit_ear_left" => RabbitRig.EarLeft,
-        "rabbit_ear_right" => RabbitRig.EarRight,
-        "rabbit_eyes_open" => RabbitRig.Eyes,
-        "rabbit_rod" => RabbitRig.Rod,
-        "rabbit_arm_left" => RabbitRig.ArmLeft,
-        _ => RabbitRig.ArmRight,
-    };
-
-    [Theory]
-    [MemberData(nameof(Parts))]
-    public void The_game_copy_of_the_rig_matches_the_art(string sprite)
-    {
-        var art = ArtRig.Part(sprite);
-        var ours = Ours(sprite);
-        Assert.Equal(art.PivotX, ours.PivotX, 4);
-        Assert.Equal(art.PivotY, ours.PivotY, 4);
-        Assert.Equal(art.OffsetX, ours.OffsetX, 3);
-        Assert.Equal(art.OffsetY, ours.OffsetY, 3);
-        Assert.Equal(art.RestRotation, ours.RestRotation, 3);
-        Assert.Equal(art.Order, ours.Order);
-        Assert.Equal(ArtRig.RodTipX, RabbitRig.RodTipX);
-    }
-
     [Fact]
     public void At_rest_the_rod_tip_is_at_the_hook_pivot_and_the_rabbit_sits_on_the_moon()
     {

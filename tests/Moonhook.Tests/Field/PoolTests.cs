@@ -1,5 +1,6 @@
 using System.Numerics;
 using Moonhook.Game.Fishing;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Tests.Field;
 
@@ -114,7 +115,7 @@ public class PoolTests
         pulled.mTrans = f.Gm.point.transform;
         Assert.True(f.IdleSingleStars < 1200);
 
-        f.Gm.gameSts = 0;
+        f.Gm.gameSts = GameStates.MainScreen;
         f.Step(3);
 
         Assert.Equal(1200, f.IdleSingleStars);

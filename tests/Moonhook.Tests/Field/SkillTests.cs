@@ -1,6 +1,7 @@
 using System.Numerics;
 using Moonhook.Game.Analytics;
 using Moonhook.Game.Fishing;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Tests.Field;
 
@@ -157,7 +158,7 @@ public class SkillTests
         f.Gm.ClickSkill(0);
         f.Gm.ClickSkill(1);
         f.Step(30);
-        f.Gm.gameSts = 3; // the fishing game ends: results
+        f.Gm.gameSts = GameStates.Ending; // the fishing game ends: results
         f.Step();
         Assert.False(f.Gm.skill0sts || f.Gm.skill1sts || f.Gm.skill2sts);
         Assert.Equal((0f, 0f), (f.Gm.skill0Time, f.Gm.skill1Time));
@@ -172,9 +173,9 @@ public class SkillTests
         var e = f.EnemyAt(FarLeft);
         f.Step();
         e.EnemyDelete();
-        f.Gm.gameSts = 0;
+        f.Gm.gameSts = GameStates.MainScreen;
         f.Step();
-        f.Gm.gameSts = 1;
+        f.Gm.gameSts = GameStates.Fishing;
         var again = ObjectPool.GetObjectEnemy();
         while (again != e) again = ObjectPool.GetObjectEnemy();
         Assert.True(e.sts);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Fishing.Catch;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Tests.Flow;
 
@@ -109,7 +110,7 @@ public sealed class CatchZoneTests
         gm.tempCoin = 10f;
         f.QuitFromPause();
         f.Step();
-        Assert.Equal(4, gm.gameSts);
+        Assert.Equal(GameStates.Results, gm.gameSts);
         f.CatchStars(2, size: 5);
         f.CatchStars(1, type: 2);
         Assert.Equal((10f, 0), (gm.tempCoin, gm.tempRed));

@@ -47,7 +47,7 @@ public sealed class FishingGameTests
 
         // The credit waits for the popup, however long the player looks at it.
         f.Seconds(5f);
-        Assert.Equal(4, gm.gameSts);
+        Assert.Equal(GameStates.Results, gm.gameSts);
         Assert.Equal(coin0, gm.starCoin);
 
         f.CloseResultsAndWaitForCredit();
@@ -100,14 +100,14 @@ public sealed class FishingGameTests
         f.StartFishing(12);
 
         f.CatchStars(3, size: 30);
-        Assert.Equal(1, gm.gameSts);
+        Assert.Equal(GameStates.Fishing, gm.gameSts);
         Assert.Equal(90f / (boost ? 200f : 100f), gm.CountingSlider2.starBar.fillAmount, 3);
         Assert.Equal(hudDuring, gm.TextTempCoin.text);
         f.CatchStars(5, size: 30);
         Assert.Equal(ended, gm.tempCoin);
 
         f.Step();
-        Assert.Equal(4, gm.gameSts);
+        Assert.Equal(GameStates.Results, gm.gameSts);
         Assert.True(gm.EndGamePopup.activeSelf);
         Assert.True(gm.RabbitGood.activeSelf);
         // The results always compare with the rod itself; the doubling offer is only there without the boost.
@@ -140,7 +140,7 @@ public sealed class FishingGameTests
         Assert.Equal(70f, gm.tempCoin, 3);
         Assert.Equal(7f, gm.tempGold, 3);
         Assert.Equal(4, gm.tempRed);
-        Assert.Equal(4, gm.gameSts);
+        Assert.Equal(GameStates.Results, gm.gameSts);
         Assert.True(gm.RabbitBad.activeSelf);
         Assert.False(gm.RabbitGood.activeSelf);
 
@@ -165,19 +165,19 @@ public sealed class FishingGameTests
         int day7 = gm.DayQuest[7], acc3 = gm.AccQuest[3];
 
         f.HitWithEnemy();
-        Assert.Equal((1, 0, true), (gm.gameSts, gm.SkillCnt[2], gm.skill2sts));
+        Assert.Equal((GameStates.Fishing, 0, true), (gm.gameSts, gm.SkillCnt[2], gm.skill2sts));
         Assert.False(gm.SkillButton2.activeSelf);
         Assert.Equal((day7 + 1, acc3 + 1), (gm.DayQuest[7], gm.AccQuest[3]));
 
         f.Seconds(1f);
         var second = f.HitWithEnemy();
         Assert.False(second.sts);
-        Assert.Equal(1, gm.gameSts);
+        Assert.Equal(GameStates.Fishing, gm.gameSts);
         Assert.Equal(50f, gm.tempCoin);
 
         f.Seconds(1.2f);
         f.HitWithEnemy();
-        Assert.Equal(4, gm.gameSts);
+        Assert.Equal(GameStates.Results, gm.gameSts);
         Assert.Equal(25f, gm.tempCoin);
     }
 
@@ -194,7 +194,7 @@ public sealed class FishingGameTests
         gm.tempCoin = 20f;
         var enemy = f.HitWithEnemy();
         Assert.True(enemy.sts);
-        Assert.Equal((1, 20f, false), (gm.gameSts, gm.tempCoin, gm.clearSts));
+        Assert.Equal((GameStates.Fishing, 20f, false), (gm.gameSts, gm.tempCoin, gm.clearSts));
     }
 
     [Fact]
@@ -233,14 +233,14 @@ public sealed class FishingGameTests
         gm.StartInGameButton();
         Assert.Equal(0, gm.pCnt[planet]);
         Assert.Equal((day0 + 1, acc0 + 1), (gm.DayQuest[0], gm.AccQuest[0]));
-        f.Host.RunUntil(() => gm.gameSts == 1, 200, "fishing");
+        f.Host.RunUntil(() => gm.gameSts == GameStates.Fishing, 200, "fishing");
 
         // No pause in the tutorial, and never a doubling offer on its results.
         f.Seconds(3.5f);
         Assert.False(gm.PauseButton.activeSelf);
         gm.tempCoin = gm.tank + 5;
         f.Step(2);
-        Assert.Equal(4, gm.gameSts);
+        Assert.Equal(GameStates.Results, gm.gameSts);
         Assert.False(gm.EndGameADSButton.activeSelf);
         float exp0 = gm.exp;
         f.CloseResultsAndWaitForCredit();
@@ -263,7 +263,7 @@ public sealed class FishingGameTests
         gm.StartInGameButton();
         Assert.Equal(messages + 1, FloatingMessages(f.Scene));
         f.Seconds(3f);
-        Assert.Equal(0, gm.gameSts);
+        Assert.Equal(GameStates.MainScreen, gm.gameSts);
         Assert.Equal(-1, gm.index);
         Assert.Equal(planets, gm.pCnt);
         Assert.Equal(day0, gm.DayQuest[0]);

@@ -31,7 +31,7 @@ public sealed class FlowFixture : IDisposable
 
     public FlowFixture ToMainScreen()
     {
-        Host.RunUntil(() => Gm.gameSts == 0, 400, "main screen");
+        Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 400, "main screen");
         Step();
         return this;
     }
@@ -44,7 +44,7 @@ public sealed class FlowFixture : IDisposable
         Gm.planetButtonManager.selectPlanet = planet;
         Gm.PlanetSelectPopup.SetActive(true);
         Gm.StartInGameButton();
-        Host.RunUntil(() => Gm.gameSts == 1, 200, "fishing");
+        Host.RunUntil(() => Gm.gameSts == GameStates.Fishing, 200, "fishing");
         Step();
         return this;
     }
@@ -106,9 +106,9 @@ public sealed class FlowFixture : IDisposable
     /// <summary>Closes the results popup and steps until the catch is credited.</summary>
     public void CloseResultsAndWaitForCredit()
     {
-        Host.RunUntil(() => Gm.gameSts == 4, 10, "results");
+        Host.RunUntil(() => Gm.gameSts == GameStates.Results, 10, "results");
         Host.Click("EndGameClick");
-        Host.RunUntil(() => Gm.gameSts == 0, 400, "credit");
+        Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 400, "credit");
     }
 
     public int CountPlayed(string clip)

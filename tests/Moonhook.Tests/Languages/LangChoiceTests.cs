@@ -1,4 +1,5 @@
 using Moonhook.Game.Languages;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Tests.Languages;
 
@@ -17,10 +18,10 @@ public class LangChoiceTests
     {
         using var f = new LangFixture(system);
         f.Gm.selectLang = "";
-        f.Gm.gameSts = -1;
+        f.Gm.gameSts = GameStates.Logo;
         f.Gm.LangCheck();
         Assert.Equal(preselected, f.Gm.selectLang);
-        Assert.Equal(-2, f.Gm.gameSts);
+        Assert.Equal(GameStates.LanguagePrompt, f.Gm.gameSts);
         Assert.True(f.Gm.LangSettingPopup.activeSelf);
         Assert.False(f.Gm.CanvasMain.activeSelf);
         Assert.False(f.Gm.CanvasMain2.activeSelf);
@@ -31,7 +32,7 @@ public class LangChoiceTests
         // Confirming before any pick keeps the preselection and goes on to the logo.
         f.Gm.ClickLangSettingPopupExit();
         Assert.Equal(preselected, f.Gm.selectLang);
-        Assert.Equal(-1, f.Gm.gameSts);
+        Assert.Equal(GameStates.Logo, f.Gm.gameSts);
         Assert.False(f.Gm.LangSettingPopup.activeSelf);
     }
 
@@ -40,10 +41,10 @@ public class LangChoiceTests
     {
         using var f = new LangFixture("ko");
         f.Gm.selectLang = "JA";
-        f.Gm.gameSts = 0;
+        f.Gm.gameSts = GameStates.MainScreen;
         f.Gm.LangCheck();
         Assert.Equal("JA", f.Gm.selectLang);
-        Assert.Equal(0, f.Gm.gameSts);
+        Assert.Equal(GameStates.MainScreen, f.Gm.gameSts);
         Assert.False(f.Gm.LangSettingPopup.activeSelf);
         Assert.True(f.Gm.CanvasMain.activeSelf);
     }
@@ -55,7 +56,7 @@ public class LangChoiceTests
         f.Gm.selectLang = "";
         f.Gm.ClickLangSettingPopupExit();
         Assert.Equal("EN", f.Gm.selectLang);
-        Assert.Equal(-1, f.Gm.gameSts);
+        Assert.Equal(GameStates.Logo, f.Gm.gameSts);
     }
 
     [Theory]

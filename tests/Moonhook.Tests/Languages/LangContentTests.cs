@@ -3,6 +3,7 @@ using Moonhook.Assets.Art;
 using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
 using Moonhook.Game.Languages;
+using Moonhook.Shapes;
 
 namespace Moonhook.Tests.Languages;
 

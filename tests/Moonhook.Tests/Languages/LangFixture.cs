@@ -24,7 +24,7 @@ internal sealed class MemoryTexts : ITextResources
 
 /// <summary>
 /// A bare scene with a game manager that never runs its own frames (its object stays inactive, so
-/// only the language rules act on it) and stand-in canvases. Texts come from memory, or from the
+/// only the language rules act on it) and bare canvases. Texts come from memory, or from the
 /// game's real content/lang when <c>realTexts</c> is set.
 /// </summary>
 internal sealed class LangFixture : IDisposable

@@ -56,7 +56,7 @@ public class LangSceneTests
 
         Child(popup, "ClickLangSettingPopupExit").GetComponent<Button>()!.Click();
         Assert.False(popup.activeSelf);
-        Assert.Equal(-1, f.Gm.gameSts);
+        Assert.Equal(GameStates.Logo, f.Gm.gameSts);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class LangSceneTests
         host.Step();
         var gm = Gamemanager.instance;
         Assert.Equal("KO", gm.selectLang);
-        Assert.Equal(-2, gm.gameSts);
+        Assert.Equal(GameStates.LanguagePrompt, gm.gameSts);
         Assert.True(gm.LangSettingPopup.activeInHierarchy);
         Assert.False(gm.CanvasMain.activeSelf);
 
@@ -78,8 +78,8 @@ public class LangSceneTests
         host.Click("ClickLangSettingPopupExit");
         Assert.False(gm.LangSettingPopup.activeSelf);
         Assert.Equal("KO", gm.selectLang);
-        Assert.True(gm.gameSts == -1 || gm.gameSts == 0, $"state {gm.gameSts} after the prompt");
-        Assert.True(gm.LogoObj.activeSelf || gm.gameSts == 0);
+        Assert.True(gm.gameSts == GameStates.Logo || gm.gameSts == GameStates.MainScreen, $"state {gm.gameSts} after the prompt");
+        Assert.True(gm.LogoObj.activeSelf || gm.gameSts == GameStates.MainScreen);
         Assert.Equal("먼저 행성을 골라 주세요.", LangManager.Message(LangMessages.NoPlanetChosen));
     }
 }

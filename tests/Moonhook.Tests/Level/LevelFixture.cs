@@ -48,7 +48,7 @@ public sealed class LevelFixture : IDisposable
     /// <summary>Runs until the main screen shows (the logo and the opening pan take about 4.3 s).</summary>
     public LevelFixture ToMainScreen()
     {
-        Host.RunUntil(() => Gm.gameSts == 0, 400, "main screen");
+        Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 400, "main screen");
         Step();
         return this;
     }

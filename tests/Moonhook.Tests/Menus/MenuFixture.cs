@@ -37,7 +37,7 @@ internal sealed class MenuFixture : IDisposable
         Gamemanager.instance = Gm;     // the labels and language marks read the game through it
         Gm.Tutorial = tutorialDone;
         Gm.skipMissingTutorial = false; // these tests play the tutorial's rules
-        Gm.gameSts = 0;
+        Gm.gameSts = GameStates.MainScreen;
         Gm.reviewUrl_AOS = StoreUrl;
 
         var ctx = new SceneContext

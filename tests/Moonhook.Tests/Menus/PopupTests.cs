@@ -177,7 +177,7 @@ public class PopupTests
         Assert.Equal(chosen, m.Gm.selectLang);
         Assert.True(m.Gm.SettingPopup.activeSelf);
         Assert.True(m.Gm.popupSts);
-        Assert.Equal(0, m.Gm.gameSts);     // no return to the opening, unlike the first-run prompt
+        Assert.Equal(GameStates.MainScreen, m.Gm.gameSts);     // no return to the opening, unlike the first-run prompt
         Assert.False(m.Gm.LangSettingPopup.activeSelf);
         Assert.Equal(caption, m.Scene.FindActive("LanguageText")!.GetComponent<Label>()!.text);
         var marked = m.Scene.FindActive("ClickLangSetting" + chosen)!.GetComponent<Moonhook.Game.Languages.LangChoiceMark>()!;

@@ -28,7 +28,7 @@ public sealed class PlanetFixture : IDisposable
 
     public PlanetFixture ToMainScreen()
     {
-        Host.RunUntil(() => Gm.gameSts == 0, 400, "main screen");
+        Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 400, "main screen");
         Step();
         return this;
     }

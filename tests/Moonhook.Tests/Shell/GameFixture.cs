@@ -10,7 +10,7 @@ public sealed class GameFixture : IDisposable
 {
     /// <param name="tutorialDone">null keeps what the save says</param>
     /// <param name="lang">null keeps what the save says</param>
-    /// <param name="skipMissingTutorial">whether a new player passes the missing tutorial at once, as the game does for now</param>
+    /// <param name="skipMissingTutorial">whether a new player passes the tutorial at once on the first main-screen frame (the game sets it)</param>
     public GameFixture(bool? tutorialDone = true, string? lang = "EN", string systemLanguage = "en", string? dataFolder = null,
         bool skipMissingTutorial = false)
     {
@@ -32,7 +32,7 @@ public sealed class GameFixture : IDisposable
     /// <summary>Runs until the main screen shows (the logo and the opening pan take about 4.3 s).</summary>
     public GameFixture ToMainScreen()
     {
-        Host.RunUntil(() => Gm.gameSts == 0, 400, "main screen");
+        Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 400, "main screen");
         Step();
         return this;
     }
@@ -42,7 +42,7 @@ public sealed class GameFixture : IDisposable
     {
         ToMainScreen();
         Gm.point.switchSpeed = switchSpeed;
-        Gm.gameSts = 1;
+        Gm.gameSts = GameStates.Fishing;
         Step();
         return this;
     }

@@ -12,7 +12,7 @@ public class GameManagerTests
     {
         using var g = new GameFixture();
         g.Step();
-        Assert.Equal(-1, g.Gm.gameSts);
+        Assert.Equal(GameStates.Logo, g.Gm.gameSts);
         Assert.True(g.Gm.LogoObj.activeSelf);
         Assert.False(g.Gm.CanvasMain.activeSelf);
 
@@ -21,7 +21,7 @@ public class GameManagerTests
         {
             g.Step();
             if (logoGoneAt < 0 && g.Gm.showTime == 0f) logoGoneAt = f;
-            if (g.Gm.gameSts == 0) mainAt = f;
+            if (g.Gm.gameSts == GameStates.MainScreen) mainAt = f;
         }
         // 1 / 0.3 s for the fade; 4 s of pan and 0.3 s more for the main screen.
         Assert.InRange(logoGoneAt / 60f, 3.3f, 3.4f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Fishing;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Tests.Shell;
 
@@ -76,7 +77,7 @@ public class HookTests
         Assert.False(p.start);
         g.Gm.PausePopup.SetActive(false);
 
-        g.Gm.gameSts = 4;
+        g.Gm.gameSts = GameStates.Results;
         g.TouchSky();
         Assert.False(p.start);
     }
@@ -89,15 +90,15 @@ public class HookTests
         g.TouchSky();
         g.Step(30);
         g.Gm.EndGamePopup.SetActive(true);
-        g.Gm.gameSts = 4;
+        g.Gm.gameSts = GameStates.Results;
         g.Step(60 * 2); // 35 degrees at 18 per second: about 1.9 s
         Assert.Equal(0f, p.angle);
         Assert.Equal(0f, p.transform.localRotation, 3);
         g.Step(30);
-        Assert.Equal(4, g.Gm.gameSts);
+        Assert.Equal(GameStates.Results, g.Gm.gameSts);
         g.Gm.EndGamePopup.SetActive(false);
         g.Step();
-        Assert.Equal(5, g.Gm.gameSts);
+        Assert.Equal(GameStates.Credit, g.Gm.gameSts);
     }
 }
 
@@ -138,7 +139,7 @@ public class CameraBackgroundTests
         }
         Assert.InRange(max, 7.9f, 8.04f);
         Assert.InRange(min, 6.95f, 7.1f);
-        g.Gm.gameSts = 0;
+        g.Gm.gameSts = GameStates.MainScreen;
         g.Step();
         Assert.Equal(7f, g.Camera.orthographicSize);
     }

@@ -36,7 +36,7 @@ public class MainLoopRulesTests
         using var g = new GameFixture();
         g.Gm.canConReward = true;
         g.Step(3);
-        Assert.Equal(-1, g.Gm.gameSts);
+        Assert.Equal(GameStates.Logo, g.Gm.gameSts);
         Assert.True(g.Gm.DayPopOpen);
     }
 
@@ -49,13 +49,13 @@ public class MainLoopRulesTests
     {
         using var g = new GameFixture(lang: "", systemLanguage: system);
         g.Step(2);
-        Assert.Equal(-2, g.Gm.gameSts);
+        Assert.Equal(GameStates.LanguagePrompt, g.Gm.gameSts);
         Assert.Equal(preselected, g.Gm.selectLang);
         Assert.True(g.Gm.LangSettingPopup.activeSelf);
         g.Host.Click("ClickLangSettingJA");
         g.Host.Click("ClickLangSettingPopupExit");
         Assert.Equal("JA", g.Gm.selectLang);
-        g.Host.RunUntil(() => g.Gm.gameSts == 0, 400, "main screen after the language choice");
+        g.Host.RunUntil(() => g.Gm.gameSts == GameStates.MainScreen, 400, "main screen after the language choice");
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public class MainLoopRulesTests
             Assert.Equal(4321, again.Gm.starGold);
             Assert.Equal(12, again.Gm.level);
             Assert.Equal("EN", again.Gm.selectLang);
-            Assert.NotEqual(-2, again.Gm.gameSts);
+            Assert.NotEqual(GameStates.LanguagePrompt, again.Gm.gameSts);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed class SkyFixture : IDisposable
 
     public SkyFixture ToMainScreen()
     {
-        Host.RunUntil(() => Gm.gameSts == 0, 400, "main screen");
+        Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 400, "main screen");
         Step();
         return this;
     }
@@ -60,14 +60,14 @@ public sealed class SkyFixture : IDisposable
         Gm.pCnt[planet] = Math.Max(Gm.pCnt[planet], 1);
         Gm.planetButtonManager.selectPlanet = planet;
         Gm.StartInGameButton();
-        Host.RunUntil(() => Gm.gameSts == 1, 200, "fishing");
+        Host.RunUntil(() => Gm.gameSts == GameStates.Fishing, 200, "fishing");
         Gm.tempCoin = coins;
         Host.RunUntil(() => Gm.PauseButton.activeInHierarchy, 400, "pause button");
         Host.Click("PauseButton");
         Host.Click("EndInGame");
-        Host.RunUntil(() => Gm.gameSts == 4, 10, "results");
+        Host.RunUntil(() => Gm.gameSts == GameStates.Results, 10, "results");
         Host.Click("EndGameClick");
-        Host.RunUntil(() => Gm.gameSts == 0, 600, "credit");
+        Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 600, "credit");
     }
 
     public void Dispose() => Host.Dispose();

@@ -39,7 +39,7 @@ internal sealed class TypingFixture : IDisposable
         Gm = Scene.CreateObject("Gamemanager", null, active: false).AddComponent<Gamemanager>();
         Gamemanager.instance = Gm;
         Gm.selectLang = lang;
-        Gm.gameSts = 0;
+        Gm.gameSts = GameStates.MainScreen;
         Gm.CName = new string[1];
         Gm.CScript = new string[1];
 

@@ -1,3 +1,4 @@
+using Moonhook.Game.Shell;
 using Moonhook.Game.Subtitles;
 using Xunit;
 
@@ -79,9 +80,9 @@ public sealed class TypingTextTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    [InlineData(-1)]
+    [InlineData(GameStates.Fishing)]
+    [InlineData(GameStates.Results)]
+    [InlineData(GameStates.Logo)]
     public void A_line_ending_away_from_the_main_screen_is_not_faded_out(int gameSts)
     {
         using var f = new TypingFixture("0123456789");

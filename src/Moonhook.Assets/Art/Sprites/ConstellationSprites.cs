@@ -1,4 +1,5 @@
 using Moonhook.Assets.Art.Core;
+using Moonhook.Shapes;
 using SkiaSharp;
 
 namespace Moonhook.Assets.Art.Sprites;

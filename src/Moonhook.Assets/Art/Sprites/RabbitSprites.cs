@@ -1,6 +1,6 @@
 using Moonhook.Assets.Art.Core;
 using SkiaSharp;
-using L = Moonhook.Assets.Art.RabbitRig.Layout;
+using L = Moonhook.Shapes.RabbitRigGeometry;
 
 namespace Moonhook.Assets.Art.Sprites;
 

@@ -35,8 +35,8 @@ public sealed partial class Gamemanager
     /// <summary>A tap on the worn keyring.</summary>
     public void ClickKeyring()
     {
-        DayQuest[5] = SaturatingAdd(DayQuest[5], 1);
-        AccQuest[2] = SaturatingAdd(AccQuest[2], 1);
+        DayQuest[5] = Plus(DayQuest[5], 1);
+        AccQuest[2] = Plus(AccQuest[2], 1);
         var t = keyringTable;
         if (todayKeyReward < t.rewardsPerDay)
         {
@@ -45,9 +45,9 @@ public sealed partial class Gamemanager
             {
                 todayKeyReward += 1;
                 touchKey = 0;
-                starGold = SaturatingAdd(starGold, t.tapGold);
+                starGold = Plus(starGold, t.tapGold);
                 lastConTime3 = nowConTime;
-                paticleManager?.PaticleOn(3);
+                paticleManager?.PaticleOn(Effects.PaticleManager.Aurora2);
                 popupSts = true;
                 RewardPopup2.SetActive(true);
                 HideSmallRewardImages();

@@ -59,12 +59,12 @@ public abstract class CatchZone : Component
     public override void Update()
     {
         var gm = Gamemanager.instance;
-        if (gm.gameSts == 0)
+        if (gm.gameSts == GameStates.MainScreen)
         {
             SetAlpha(0f);
             OnMainScreen();
         }
-        if (gm.gameSts != 1) return;
+        if (gm.gameSts != GameStates.Fishing) return;
 
         float dt = Time.deltaTime;
         if (Input.GetMouseButtonDown(0)) paticleM?.ParticleShowClick(transform.position);
@@ -120,10 +120,10 @@ public abstract class CatchZone : Component
         {
             var star = other.gameObject.GetComponent<Stars>();
             if (star == null) return;
-            if (gm.gameSts == 1) Catch(gm, star);
+            if (gm.gameSts == GameStates.Fishing) Catch(gm, star);
             else Return(star);
         }
-        else if (other.tag == "Enemy" && gm.gameSts == 1 && !gm.skill0sts && !gm.skill1sts)
+        else if (other.tag == "Enemy" && gm.gameSts == GameStates.Fishing && !gm.skill0sts && !gm.skill1sts)
         {
             var enemy = other.gameObject.GetComponent<Enemy>();
             if (enemy != null) Hit(gm, enemy);
@@ -187,7 +187,7 @@ public abstract class CatchZone : Component
             gm.tempCoin -= gm.tempCoin * gm.myLose;
             gm.tempGold -= gm.tempGold * gm.myLose;
             gm.clearSts = true;
-            gm.gameSts = 3;
+            gm.gameSts = GameStates.Ending;
             return;
         }
 

@@ -43,7 +43,7 @@ public sealed class Enemy : Component
     {
         var gm = Gamemanager.instance;
         float dt = Time.fixedDeltaTime;
-        if (gm.gameSts is 1 or 3 or 4)
+        if (gm.gameSts is GameStates.Fishing or GameStates.Ending or GameStates.Results)
         {
             transform.localRotation += rotateSpeed * dt;
             var p = transform.localPosition;
@@ -62,7 +62,7 @@ public sealed class Enemy : Component
                 return;
             }
         }
-        if (gm.gameSts == 0) ReturnToPool();
+        if (gm.gameSts == GameStates.MainScreen) ReturnToPool();
     }
 
     public override void OnTriggerEnter2D(Collider2D other)

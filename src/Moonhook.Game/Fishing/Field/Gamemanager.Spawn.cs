@@ -33,7 +33,7 @@ public sealed partial class Gamemanager
     /// </summary>
     public void SpawnClocks()
     {
-        if (gameSts != 1 || point == null || !point.start) return;
+        if (gameSts != GameStates.Fishing || point == null || !point.start) return;
         float dt = Time.deltaTime;
 
         spawnTime += dt;

@@ -66,7 +66,7 @@ public sealed class InGameStars : Component
 
     public override void FixedUpdate()
     {
-        if (Gamemanager.instance.gameSts is not (1 or 3 or 4)) return;
+        if (Gamemanager.instance.gameSts is not (GameStates.Fishing or GameStates.Ending or GameStates.Results)) return;
         var p = transform.localPosition;
         if (transform.position.Y >= TopHeight)
         {

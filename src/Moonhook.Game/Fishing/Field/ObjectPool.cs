@@ -37,6 +37,19 @@ public sealed class ObjectPool : Component
     /// <summary>Every enemy the pool ever made, idle or not: the meteor sweeps this list.</summary>
     public readonly List<Enemy> allEnemies = new();
 
+    /// <summary>Every star the pool ever made, singles, red stars and formation members, idle or not.</summary>
+    public readonly List<Stars> allStars = new();
+
+    /// <summary>Stars on the field being pulled by the catch circle now.</summary>
+    public static int PulledStars()
+    {
+        if (Instance == null) return 0;
+        int n = 0;
+        foreach (var s in Instance.allStars)
+            if (s.inZone && s.gameObject.activeInHierarchy) n++;
+        return n;
+    }
+
     public override void Awake()
     {
         Instance = this;
@@ -185,9 +198,20 @@ public sealed class ObjectPool : Component
         return go;
     }
 
-    private Stars CreateStar(Template template) => Create(template).GetComponent<Stars>()!;
+    private Stars CreateStar(Template template)
+    {
+        var s = Create(template).GetComponent<Stars>()!;
+        allStars.Add(s);
+        return s;
+    }
 
-    private InGameStars CreateFormation(int kind) => Create(formationTemplates[kind]).GetComponent<InGameStars>()!;
+    private InGameStars CreateFormation(int kind)
+    {
+        var f = Create(formationTemplates[kind]).GetComponent<InGameStars>()!;
+        foreach (var member in f.star)
+            if (member.GetComponent<Stars>() is { } s) allStars.Add(s);
+        return f;
+    }
 
     private Enemy CreateEnemy(Template template)
     {

@@ -16,7 +16,7 @@ public sealed class Skill : Component
 
     public override void Update()
     {
-        if (Gamemanager.instance.gameSts != 1)
+        if (Gamemanager.instance.gameSts != GameStates.Fishing)
         {
             CloseSoundWindows();
             return;
@@ -40,7 +40,7 @@ public sealed class Skill : Component
         var star = other.gameObject.GetComponent<Stars>();
         if (star == null) return;
         var gm = Gamemanager.instance;
-        if (gm.gameSts == 1)
+        if (gm.gameSts == GameStates.Fishing)
         {
             switch (star.type)
             {

@@ -19,7 +19,7 @@ public sealed class SkillMeteor : Component
     public override void Update()
     {
         var gm = Gamemanager.instance;
-        if (gm.gameSts != 1 || !gm.skill0sts) return;
+        if (gm.gameSts != GameStates.Fishing || !gm.skill0sts) return;
         animator?.SetTrigger(SkillTrigger);
         var enemies = ObjectPool.Instance.allEnemies;
         for (int i = 0; i < enemies.Count; i++)

@@ -28,6 +28,13 @@ public sealed class Stars : Component
     public bool inZone;
     public Transform? mTrans;
 
+    /// <summary>
+    /// Where the pull has brought the star. A formation member is its formation's child, and the formation
+    /// keeps drifting up; pulling from this point instead of the member's own place keeps the member from
+    /// riding up with it (a pulled star no longer drifts).
+    /// </summary>
+    private Vector2 pulledAt;
+
     private SpriteRenderer? look;
     private float lookAlpha = 1f;
 
@@ -40,22 +47,23 @@ public sealed class Stars : Component
         if (inZone && mTrans != null)
         {
             var target = mTrans.position;
-            var pos = transform.position;
-            transform.position = MoveTowards(pos, target, strength * dt);
+            var pos = pulledAt;
+            pulledAt = MoveTowards(pos, target, strength * dt);
+            transform.position = pulledAt;
             if (strength <= 5f) strength += 2f * dt;
             // Shrinks into the hook as it closes in.
             float near = Math.Clamp(Vector2.Distance(pos, target) / 1.2f, 0f, 1f);
             float s = 0.55f + 0.45f * near;
             transform.localScale = new Vector2(s, s);
         }
-        else if (num != FormationMember && gm.gameSts is 1 or 3 or 4)
+        else if (num != FormationMember && gm.gameSts is GameStates.Fishing or GameStates.Ending or GameStates.Results)
         {
             var p = transform.localPosition;
             p.Y += speed * dt;
             transform.localPosition = p;
         }
 
-        if (gm.gameSts == 0)
+        if (gm.gameSts == GameStates.MainScreen)
         {
             inZone = false;
             ObjectPool.ReturnObject(this);
@@ -68,8 +76,9 @@ public sealed class Stars : Component
     {
         if (other.tag == FieldTags.NeedleCircle)
         {
-            if (Gamemanager.instance.gameSts != 1) return;
+            if (Gamemanager.instance.gameSts != GameStates.Fishing) return;
             mTrans = other.transform;
+            if (!inZone) pulledAt = transform.position;
             inZone = true;
         }
         else if (other.tag == FieldTags.StarCollider && other.name == FieldTags.StarCollider)

@@ -13,7 +13,7 @@ public sealed class CountingSlider2 : Component
     {
         var gm = Gamemanager.instance;
         float fill = 0f;
-        if (gm.gameSts is 1 or 3 or 4)
+        if (gm.gameSts is GameStates.Fishing or GameStates.Ending or GameStates.Results)
         {
             int capacity = gm.AdsOn ? gm.tank * 2 : gm.tank;
             fill = capacity > 0 ? gm.tempCoin / capacity : 0f;

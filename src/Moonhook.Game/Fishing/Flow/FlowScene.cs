@@ -25,7 +25,7 @@ public static class FlowScene
         BuildCatchZones(ctx);
         BuildHud(ctx);
         BuildResults(ctx);
-        ctx.gm.rewardOfferManager = ctx.scene.CreateObject("RewardOfferManager").AddComponent<RewardOfferManager>();
+        ctx.gm.rewardOfferManager = ctx.scene.CreateObject("RewardOfferManager").AddComponent<Rewards.RewardOfferManager>();
     }
 
     private static void BuildCatchZones(SceneContext ctx)
@@ -52,6 +52,10 @@ public static class FlowScene
         var circle = scene.Find("NeedleCircle") ?? throw new InvalidOperationException("the world has no catch circle");
         gm.NeedleCircle = circle.GetComponent<CircleCollider2D>()!;
         gm.NeedleCircle.radius = 0f;
+        // The circle is centred on the zone, not on the hook: a star is pulled to the circle's centre, so
+        // every pulled star ends in the zone and is caught. Pulled to the hook's centre it would stop 0.5
+        // above the zone, out of its reach, and trail the hook for the rest of the game.
+        circle.transform.localPosition = ZoneOffset;
         var img = circle.transform.Find("NeedleCircleImg")!.gameObject;
         var r = img.GetComponent<SpriteRenderer>()!;
         r.size = new Vector2(CircleImageSize, CircleImageSize);

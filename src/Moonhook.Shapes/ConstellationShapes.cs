@@ -1,4 +1,4 @@
-namespace Moonhook.Assets.Art;
+namespace Moonhook.Shapes;
 
 /// <summary>
 /// One constellation: its stars in lighting order and the lines between them. Positions are in 0..1 of the
@@ -8,11 +8,15 @@ namespace Moonhook.Assets.Art;
 public sealed record ConstellationShape(string Name, IReadOnlyList<(float X, float Y)> Stars, IReadOnlyList<(int A, int B)> Lines);
 
 /// <summary>
-/// The forty constellations of the sky, in filling order. Star placements follow the real patterns
-/// (north up, east left, as on a sky chart), simplified to their brightest stars.
+/// The forty constellations of the sky, in filling order, for the art that draws them and for the sky and
+/// the book that place their stars on the drawing. Star placements follow the real patterns (north up,
+/// east left, as on a sky chart), simplified to their brightest stars.
 /// </summary>
 public static class ConstellationShapes
 {
+    /// <summary>The sky's and the book's number of constellations.</summary>
+    public const int Count = 40;
+
     /// <summary>Stars stay inside this margin so their glow fits the sprite.</summary>
     public const float Margin = 0.1f;
 
