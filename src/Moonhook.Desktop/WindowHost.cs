@@ -141,5 +141,5 @@ public static class WindowHost
 public sealed class OffsetClock(DateTime? start) : IClock
 {
     private readonly TimeSpan offset = start is DateTime s ? s - DateTime.Now : TimeSpan.Zero;
-    public DateTime Now => DateTime.Now + offset;
+    public DateTime Now => SafeTime.Add(DateTime.Now, offset);
 }

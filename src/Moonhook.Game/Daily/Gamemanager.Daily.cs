@@ -26,7 +26,7 @@ public sealed partial class Gamemanager
     // What each free-reward label shows now: the countdown's whole seconds, or a text state (below).
     private readonly long[] freeRewardShown = [long.MinValue, long.MinValue, long.MinValue, long.MinValue];
     private const long ShownFree = -1, ShownDrawFree = -2;
-    private string freeRewardShownLang = "";
+    private readonly string?[] freeRewardShownLang = new string?[4];
 
     // The free-reward file is written with the clock's time whenever its content means something new.
     private long freeRewardSavedMinute = long.MinValue;
@@ -292,10 +292,11 @@ public sealed partial class Gamemanager
     public static int GetSecond(float t) => DayRules.Second(t);
 
     /// <summary>"h : m : s", each number without leading zeros.</summary>
-    public static string CountdownText(float t) =>
-        GetHour(t).ToString(System.Globalization.CultureInfo.InvariantCulture) + " : "
-        + GetMinute(t).ToString(System.Globalization.CultureInfo.InvariantCulture) + " : "
-        + GetSecond(t).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string CountdownText(float t)
+    {
+        Span<char> buf = stackalloc char[40];
+        return new string(buf[..CountdownChars(t, buf)]);
+    }
 
     private void ShowDrawButtons(int i, bool free)
     {
@@ -303,23 +304,38 @@ public sealed partial class Gamemanager
         if (i < FreeRewardBtn.Length) FreeRewardBtn[i].SetActive(free);
     }
 
-    // The labels are rebuilt only when what they show changes: the countdown once a second.
+    // The labels change only when what they show does: the countdown once a second, into the label's buffer.
     private void ShowCountdown(int i, float t)
     {
         if (i >= FreeRewardText.Length) return;
         long shown = t <= 0f ? 0 : GetHour(t) * 3600L + GetMinute(t) * 60L + GetSecond(t);
         if (freeRewardShown[i] == shown) return;
         freeRewardShown[i] = shown;
-        FreeRewardText[i].text = CountdownText(t);
+        Span<char> buf = stackalloc char[40];
+        FreeRewardText[i].SetChars(buf[..CountdownChars(t, buf)]);
         FreeRewardText[i].language = "en";
+    }
+
+    private static int CountdownChars(float t, Span<char> buf)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        GetHour(t).TryFormat(buf, out int n, default, inv);
+        " : ".AsSpan().CopyTo(buf[n..]);
+        n += 3;
+        GetMinute(t).TryFormat(buf[n..], out int m, default, inv);
+        n += m;
+        " : ".AsSpan().CopyTo(buf[n..]);
+        n += 3;
+        GetSecond(t).TryFormat(buf[n..], out m, default, inv);
+        return n + m;
     }
 
     private void ShowFreeCaption(int i)
     {
         if (i >= FreeRewardText.Length) return;
-        if (freeRewardShown[i] == ShownFree && freeRewardShownLang == selectLang) return;
+        if (freeRewardShown[i] == ShownFree && freeRewardShownLang[i] == selectLang) return;
         freeRewardShown[i] = ShownFree;
-        freeRewardShownLang = selectLang;
+        freeRewardShownLang[i] = selectLang;
         FreeRewardText[i].text = LangManager.instance is { } lm ? lm.LabelText(LangMessages.FreeReward, selectLang) : "Free Reward";
         FreeRewardText[i].language = LangCodes.FontHint(selectLang);
     }
@@ -333,8 +349,9 @@ public sealed partial class Gamemanager
     }
 
     /// <summary>
-    /// Writes the free-reward file with the clock's time as the catch-up reference: at a new minute, and at
-    /// once when a reward starts or stops waiting or the play count or review flag change. Timers and their
+    /// Writes the free-reward file with the clock's time as the catch-up reference: on the first frame, at
+    /// each new minute while a reward waits, and at once when a reward starts or stops waiting or the play
+    /// count or review flag change. Timers and their
     /// reference are always written together, so the next start counts the time since then exactly once.
     /// </summary>
     private void SaveFreeRewardTimed(bool force = false)
@@ -343,7 +360,9 @@ public sealed partial class Gamemanager
         long minute = now.Ticks / TimeSpan.TicksPerMinute;
         int flags = 0;
         for (int i = 0; i < FreeRewardOn.Length && i < 31; i++) if (FreeRewardOn[i]) flags |= 1 << i;
-        if (!force && minute == freeRewardSavedMinute && flags == freeRewardSavedFlags
+        // A new minute matters only to a waiting timer: the reference is for its catch-up.
+        bool newMinute = minute != freeRewardSavedMinute && flags != 0;
+        if (!force && !newMinute && flags == freeRewardSavedFlags && freeRewardSavedMinute != long.MinValue
             && gamePlayCnt == freeRewardSavedPlayCnt && reviewOn == freeRewardSavedReview) return;
         freeRewardSavedMinute = minute;
         freeRewardSavedFlags = flags;

@@ -3,30 +3,20 @@ using Moonhook.Engine;
 namespace Moonhook.Game.Quests;
 
 /// <summary>
-/// The quests' "n / T" labels. Each label's text is rebuilt only when its count or target changed, so
-/// an open popup costs nothing per frame while nothing happens.
+/// The quests' "n / T" labels, written into the label's own buffer: nothing is allocated, and the label
+/// changes (and is laid out again) only when its count does.
 /// </summary>
 public static class QuestLabels
 {
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Label, Shown> shown = new();
-
-    private sealed class Shown
-    {
-        public long count = long.MinValue;
-        public int target;
-    }
-
-    public static string Text(int count, int target) =>
-        count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " / " + target.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
     public static void Show(Label[] labels, int i, int count, int target)
     {
         if ((uint)i >= (uint)labels.Length) return;
-        var label = labels[i];
-        var s = shown.GetValue(label, static _ => new Shown());
-        if (s.count == count && s.target == target) return;
-        s.count = count;
-        s.target = target;
-        label.text = Text(count, target);
+        Span<char> buf = stackalloc char[32];
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        count.TryFormat(buf, out int n, default, inv);
+        " / ".AsSpan().CopyTo(buf[n..]);
+        n += 3;
+        target.TryFormat(buf[n..], out int m, default, inv);
+        labels[i].SetChars(buf[..(n + m)]);
     }
 }

@@ -193,6 +193,10 @@ public class DailyTests
         f.Step();
         Assert.Equal(freeCaption, labels[3].text);
         Assert.False(gm.FreeRewardOn[3]);
+        gm.selectLang = lang == "EN" ? "KO" : "EN";       // both gift labels follow a change of language
+        f.Step();
+        Assert.Equal(labels[2].text, labels[3].text);
+        Assert.NotEqual(freeCaption, labels[2].text);
         Assert.Equal(7200f, gm.FreeRewardTime[3]);
     }
 }

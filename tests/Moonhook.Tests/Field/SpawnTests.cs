@@ -10,7 +10,7 @@ public class SpawnTests
     [Fact]
     public void A_fishing_game_whose_swing_never_starts_spawns_nothing()
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         f.ToFishing();
         f.Step(60 * 15);
         Assert.Equal(1200, f.IdleSingleStars);
@@ -22,22 +22,22 @@ public class SpawnTests
     [Fact]
     public void The_first_enemy_comes_ten_seconds_plus_the_interval_after_the_swing_began()
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         f.ToFishing();
         // The swing begins in the frame of the press, and that frame's time already counts.
-        int swingFrame = f.Game.Host.Frame;
-        f.Game.Host.Press(new Vector2(540, 1300));
+        int swingFrame = f.Host.Frame;
+        f.Host.Press(new Vector2(540, 1300));
         f.Step();
-        f.Game.Host.Release(new Vector2(540, 1300));
-        f.Game.Host.RunUntil(() => f.IdleEnemies < 60, 60 * 20, "first enemy");
-        float seconds = (f.Game.Host.Frame - swingFrame) / 60f;
+        f.Host.Release(new Vector2(540, 1300));
+        f.Host.RunUntil(() => f.IdleEnemies < 60, 60 * 20, "first enemy");
+        float seconds = (f.Host.Frame - swingFrame) / 60f;
         Assert.InRange(seconds, 11.8f, 11.8f + 3f / 60f);
     }
 
     [Fact]
     public void In_the_tutorial_enemies_wait_for_step_5()
     {
-        using var f = new FieldFixture(tutorialDone: false);
+        using var f = new GameFixture(tutorialDone: false);
         f.Swinging();
         f.Step(60 * 20);
         Assert.Equal(60, f.IdleEnemies);
@@ -58,7 +58,7 @@ public class SpawnTests
     [InlineData(false, 60f, 0.02f, 1f, 4f)]
     public void The_tier_follows_the_time_played(bool tutorialDone, float playTime, float stars, float enemies, float formations)
     {
-        using var f = new FieldFixture(tutorialDone);
+        using var f = new GameFixture(tutorialDone);
         f.Gm.playTime = playTime;
         f.Gm.DifficultyTiers();
         Assert.Equal((stars, enemies, formations), (f.Gm.spawnTimeTot, f.Gm.spawnTimeEnyTot, f.Gm.spawnTimeStarsTot));
@@ -69,7 +69,7 @@ public class SpawnTests
     [InlineData(30f)]   // from the second
     public void Between_40_and_60_seconds_of_the_tutorial_the_intervals_stay_as_they_were(float before)
     {
-        using var f = new FieldFixture(tutorialDone: false);
+        using var f = new GameFixture(tutorialDone: false);
         f.Gm.playTime = before;
         f.Gm.DifficultyTiers();
         var kept = (f.Gm.spawnTimeTot, f.Gm.spawnTimeEnyTot, f.Gm.spawnTimeStarsTot);
@@ -83,7 +83,7 @@ public class SpawnTests
     {
         int Spawned(float playTime)
         {
-            using var f = new FieldFixture();
+            using var f = new GameFixture();
             f.Swinging();
             f.Gm.playTime = playTime;
             f.Step(60 * 3);
@@ -98,14 +98,14 @@ public class SpawnTests
     [Fact]
     public void SpawnStars_draws_x_y_kind_speed()
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         var expect = new GameRandom(77);
         var m = f.Gm.StarPosition[0].position;
         float x = expect.Range(m.X - 6f, m.X + 6f), y = expect.Range(m.Y - 1f, m.Y + 1f);
         int kind = expect.Range(0, 4);
         float speed = expect.Range(1f, 2f);
 
-        f.Game.Host.Services.random.Reseed(77);
+        f.Host.Services.random.Reseed(77);
         var queue = QueueOf(f.Pool, kind);
         var next = queue.Peek();
         f.Gm.SpawnStars();
@@ -117,7 +117,7 @@ public class SpawnTests
     [Fact]
     public void SpawnEnemys_draws_x_y_kind_speed_spin()
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         var expect = new GameRandom(5);
         var m1 = f.Gm.StarPosition[1].position;
         var m2 = f.Gm.StarPosition[2].position;
@@ -125,7 +125,7 @@ public class SpawnTests
         int kind = expect.Range(0, 2);
         float speed = expect.Range(1f, 2f), spin = expect.Range(10f, 20f);
 
-        f.Game.Host.Services.random.Reseed(5);
+        f.Host.Services.random.Reseed(5);
         var next = (kind == 1 ? f.Pool.poolingObjectQueueEnemy2 : f.Pool.poolingObjectQueueEnemy).Peek();
         f.Gm.SpawnEnemys();
         Assert.Equal(new Vector2(x, y), next.transform.position);
@@ -135,7 +135,7 @@ public class SpawnTests
     [Fact]
     public void SpawnInGameStars_draws_x_y_kind_speed_and_places_the_members_around_it()
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         var expect = new GameRandom(9);
         var m1 = f.Gm.StarPosition[1].position;
         var m2 = f.Gm.StarPosition[2].position;
@@ -143,7 +143,7 @@ public class SpawnTests
         int kind = expect.Range(0, 9);
         float speed = expect.Range(1.2f, 1.5f);
 
-        f.Game.Host.Services.random.Reseed(9);
+        f.Host.Services.random.Reseed(9);
         f.Gm.SpawnInGameStars();
         var formation = FindActiveFormation(f);
         Assert.NotNull(formation);
@@ -161,8 +161,8 @@ public class SpawnTests
     [Fact]
     public void Fly_in_stars_come_for_two_seconds_after_a_credit_and_each_lasts_one_and_a_half()
     {
-        using var f = new FieldFixture();
-        f.Game.ToMainScreen();
+        using var f = new GameFixture();
+        f.ToMainScreen();
         var seen = new HashSet<CollectStar>();
         void Look()
         {
@@ -204,7 +204,7 @@ public class SpawnTests
         3 => p.poolingObjectQueue3, 4 => p.poolingObjectQueue4, _ => p.poolingObjectQueue5,
     };
 
-    private static InGameStars? FindActiveFormation(FieldFixture f)
+    private static InGameStars? FindActiveFormation(GameFixture f)
     {
         foreach (var root in f.Scene.RootObjects)
             if (root.activeInHierarchy && root.GetComponent<InGameStars>() is { } s) return s;

@@ -22,7 +22,7 @@ public class HookTests
     [Fact]
     public void The_first_touch_starts_the_swing_without_a_reversal()
     {
-        using var g = new GameFixture().ToFishing();
+        using var g = new GameFixture().ToFishing(switchSpeed: 0.5f);
         var p = g.Gm.point;
         Assert.False(p.start);
         g.TouchSky();
@@ -70,14 +70,16 @@ public class HookTests
     [Fact]
     public void Touches_on_a_control_or_outside_the_fishing_state_do_nothing()
     {
-        using var g = new GameFixture().ToFishing();
+        using var g = new GameFixture().ToFishing(switchSpeed: 0.5f);
         var p = g.Gm.point;
         g.Gm.PausePopup.SetActive(true); // a control under the touch
         g.Host.Tap(new Vector2(540, 960 + 20));
         Assert.False(p.start);
         g.Gm.PausePopup.SetActive(false);
 
-        g.Gm.gameSts = GameStates.Results;
+        g.Gm.EndInGame();
+        g.Host.RunUntil(() => g.Gm.gameSts == GameStates.Results, 10, "results");
+        g.Step();
         g.TouchSky();
         Assert.False(p.start);
     }
@@ -85,20 +87,19 @@ public class HookTests
     [Fact]
     public void After_the_game_the_hook_settles_and_waits_for_the_results_popup_to_close()
     {
-        using var g = new GameFixture().ToFishing();
+        using var g = new GameFixture().ToFishing(switchSpeed: 0.5f);
         var p = g.Gm.point;
         g.TouchSky();
         g.Step(30);
-        g.Gm.EndGamePopup.SetActive(true);
-        g.Gm.gameSts = GameStates.Results;
+        g.Gm.EndInGame();
+        g.Host.RunUntil(() => g.Gm.gameSts == GameStates.Results, 10, "results");
         g.Step(60 * 2); // 35 degrees at 18 per second: about 1.9 s
         Assert.Equal(0f, p.angle);
         Assert.Equal(0f, p.transform.localRotation, 3);
         g.Step(30);
         Assert.Equal(GameStates.Results, g.Gm.gameSts);
-        g.Gm.EndGamePopup.SetActive(false);
-        g.Step();
-        Assert.Equal(GameStates.Credit, g.Gm.gameSts);
+        g.Host.Click("EndGameClick");
+        g.Host.RunUntil(() => g.Gm.gameSts == GameStates.MainScreen, 2, "credit");
     }
 }
 
@@ -108,7 +109,7 @@ public class CameraBackgroundTests
     [Fact]
     public void The_camera_follows_the_hook_only_inside_the_band()
     {
-        using var g = new GameFixture().ToFishing();
+        using var g = new GameFixture().ToFishing(switchSpeed: 0.5f);
         var hook = g.Scene.Find("Hook")!;
         var pivot = g.Gm.point.transform;
         // Swing the pivot by hand: the hook's x is RopeLength × sin(angle).
@@ -128,7 +129,7 @@ public class CameraBackgroundTests
     [Fact]
     public void The_zoom_widens_to_eight_at_the_sides_and_never_beyond()
     {
-        using var g = new GameFixture().ToFishing();
+        using var g = new GameFixture().ToFishing(switchSpeed: 0.5f);
         g.TouchSky();
         float max = 0f, min = 100f;
         for (int f = 0; f < 600; f++)
@@ -139,8 +140,7 @@ public class CameraBackgroundTests
         }
         Assert.InRange(max, 7.9f, 8.04f);
         Assert.InRange(min, 6.95f, 7.1f);
-        g.Gm.gameSts = GameStates.MainScreen;
-        g.Step();
+        g.EndFishing();
         Assert.Equal(7f, g.Camera.orthographicSize);
     }
 

@@ -3,7 +3,6 @@ using Moonhook.Game.Languages;
 using Moonhook.Game.Subtitles;
 using Xunit;
 
-using Moonhook.Tests.Shell;
 
 namespace Moonhook.Tests.Subtitles;
 
