@@ -280,6 +280,6 @@ public sealed partial class Gamemanager
         if (paused && gameSts == GameStates.Fishing) OpenPausePopup();
     }
 
-    public void PlusGold() => starGold += 10000;
-    public void PlusRed() => starRed += 1000;
+    public void PlusGold() => starGold = Progress.Saturating.Credit(starGold, 10000, nameof(starGold), scene.services.log);
+    public void PlusRed() => starRed = Progress.Saturating.Credit(starRed, 1000, nameof(starRed), scene.services.log);
 }
