@@ -49,14 +49,6 @@ public sealed partial class Gamemanager
         }
     }
 
-    // Gacha
-    public void ClickGachaPlay1Exit() { }
-    public void ClickGachaPlay2Exit() { }
-    public void ClickGachaPlay3Exit() { }
-
-    // Planet choice, shop, collection book
-    public void ClickShopPopupExit() { }
-
     // The fishing game and its fly-in stars
 }
 
@@ -64,9 +56,5 @@ public sealed partial class Gamemanager
 {
     // Main-screen controls whose popups come later
     public void ClickQuestPopup() { }
-    public void ClickShopPopup() { }
     public void ClickFreeRewardPopup() { }
-
-    // Planet storage (the bag), opened from the planet choice
-    public void ClickGotoBag() { }
 }

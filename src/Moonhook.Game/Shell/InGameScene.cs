@@ -52,6 +52,9 @@ public static class InGameScene
         Subtitles.TypingScene.Build(ctx);
         Visitors.VisitorScene.Build(ctx);
         Rewards.RewardScene.Build(ctx);
+        Economy.Gacha.GachaScene.Build(ctx);
+        Economy.ShopScene.Build(ctx);
+        Planets.Storage.BagScene.Build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
             (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);
