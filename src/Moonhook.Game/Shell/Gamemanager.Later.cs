@@ -9,25 +9,10 @@ public sealed partial class Gamemanager
 {
     // Constellations and the sky
 
-    // Keyrings
-    public void CreateKeyrings() { }
-
-    // Day change, connection and free rewards
-    public void DayChangeRules() { }
-    public void FreeRewardCheck() { }
-    public void ClickDailyPopup() { }
-    public void ClickDailyPopupExit() { }
-
-    // Level and quests
-    public void DayQuestCheck() { }
-    public void AccQuestCheck() { }
-
     // Visitors and their gifts
     public void SpaceManSpawn() { }
     public void SpaceShipSpawn() { }
     public void MiniPlanetSpawn() { }
-    public void ClickGiftPopupExit() { }
-    public void ClickGiftPopup2Exit() { }
     public void ClickFriendPopup0Exit() { }
     public void ClickFriendPopup1Exit() { }
     public void ClickFriendPopup2Exit() { }
@@ -55,6 +40,5 @@ public sealed partial class Gamemanager
 public sealed partial class Gamemanager
 {
     // Main-screen controls whose popups come later
-    public void ClickQuestPopup() { }
     public void ClickFreeRewardPopup() { }
 }

@@ -12,14 +12,10 @@ public static class NotYetBuilt
 {
     public static readonly string[] Elements =
     [
-        "GiftPopup",
-        "GiftPopup2",
         "FriendPopup0",
         "FriendPopup1",
         "FriendPopup2",
-        "DailyPopup",
         "TutoRewardPopup",
-        "QuestPopup",
     ];
 
     /// <summary>Creates every listed element under <paramref name="parent"/>, once all builders have run.</summary>

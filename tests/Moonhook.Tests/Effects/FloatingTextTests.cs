@@ -15,7 +15,7 @@ public class FloatingTextTests
     [InlineData("FR", 121, "Today's reward is already taken. See you tomorrow!")]
     public void A_numbered_message_is_Korean_for_KO_and_English_otherwise(string lang, int number, string expected)
     {
-        using var g = new EffectsGame(lang: lang);
+        using var g = new GameFixture(lang: lang).ToMainScreen();
         g.Gm.getHUDText(number);
         g.Step();
         var hud = Assert.Single(g.Gm.HudTexts.Copies);
@@ -27,7 +27,7 @@ public class FloatingTextTests
     [Fact]
     public void An_unknown_number_floats_an_empty_text()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         g.Gm.getHUDText(5000);
         g.Gm.getHUDText(-1);
         g.Step();
@@ -37,7 +37,7 @@ public class FloatingTextTests
     [Fact]
     public void A_message_rises_fades_and_goes_after_its_lifetime_while_others_live_on()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var template = g.Gm.HUDText.GetComponent<UIHUDText>()!;
         g.Gm.getHUDText2("first");
         var first = g.Gm.HudTexts.Copies[0];
@@ -58,7 +58,7 @@ public class FloatingTextTests
     [Fact]
     public void A_gone_message_is_shown_again_for_the_next_one()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var template = g.Gm.HUDText.GetComponent<UIHUDText>()!;
         g.Gm.getHUDText2("one");
         g.Seconds(template.destroyTime + 0.1f);

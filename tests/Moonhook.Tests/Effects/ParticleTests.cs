@@ -22,7 +22,7 @@ public class ParticleTests
     [MemberData(nameof(Bursts))]
     public void A_burst_plays_where_it_is_asked_and_the_position_is_remembered(string name)
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var pm = g.Gm.paticleManager!;
         var (show, place, effect) = BurstOf(pm, name);
         var at = new Vector2(1.25f, -3.5f);
@@ -43,7 +43,7 @@ public class ParticleTests
     [Fact]
     public void Bursts_in_quick_succession_add_up_until_the_effect_is_full()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var pm = g.Gm.paticleManager!;
         var effect = pm.particle_particleStar!;
         pm.ParticleShowStar(Vector2.Zero);
@@ -61,7 +61,7 @@ public class ParticleTests
     [InlineData(4)]
     public void A_numbered_effect_shows_and_plays_and_off_only_hides_it(int n)
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var pm = g.Gm.paticleManager!;
         var obj = pm.EffectObject(n)!;
         var particles = pm.EffectParticles(n)!;
@@ -94,7 +94,7 @@ public class ParticleTests
     [InlineData(int.MinValue)]
     public void Numbers_outside_zero_to_four_do_nothing(int n)
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var pm = g.Gm.paticleManager!;
         pm.PaticleOn(2);
         pm.PaticleOn(n);
@@ -105,7 +105,7 @@ public class ParticleTests
     [Fact]
     public void The_blue_aurora_of_the_main_loop_is_effect_four_with_its_motes()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var pm = g.Gm.paticleManager!;
         g.Gm.auroraTime = 119.99f;
         g.Step(2);
@@ -116,7 +116,7 @@ public class ParticleTests
     [Fact]
     public void The_touch_sparkle_follows_a_drag_and_stops_on_release_and_the_rod_glint_replays_every_second()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var sparkle = g.Scene.Find("TouchSparkle")!.GetComponent<TouchSparkle>()!;
         var cam = g.Scene.mainCamera!;
         g.Host.Press(new Vector2(300, 1200));

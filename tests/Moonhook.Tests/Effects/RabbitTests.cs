@@ -7,7 +7,7 @@ namespace Moonhook.Tests.Effects;
 public class RabbitTests
 {
     /// <summary>Lets the rabbit pick idle acts by itself and records them in order.</summary>
-    private static List<string> IdleActs(EffectsGame g, int count)
+    private static List<string> IdleActs(GameFixture g, int count)
     {
         var acts = new List<string>();
         for (int i = 0; i < count; i++)
@@ -30,7 +30,7 @@ public class RabbitTests
     [InlineData(42)]
     public void Idle_acts_never_repeat_and_the_first_is_never_the_firework(int seed)
     {
-        using var g = new EffectsGame(seed);
+        using var g = new GameFixture(seed: seed).ToMainScreen();
         var acts = IdleActs(g, 12);
 
         Assert.NotEqual("Firework", acts[0]);
@@ -41,7 +41,7 @@ public class RabbitTests
     [Fact]
     public void After_seven_quiet_seconds_the_rabbit_acts_by_itself()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         g.Rabbit.restTime = 0f;
         g.Seconds(6.9f);
         Assert.False(g.Locked);
@@ -66,7 +66,7 @@ public class RabbitTests
     [MemberData(nameof(Acts))]
     public void Each_act_holds_its_lock_for_three_or_six_seconds_and_ignores_acts_meanwhile(string act, bool longLock, int quest)
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var before = (int[])g.Gm.DayQuest.Clone();
         Play(g.Rabbit, act);
 
@@ -91,7 +91,7 @@ public class RabbitTests
     [Fact]
     public void A_touch_during_a_short_act_does_not_shorten_it_and_a_touch_at_rest_starts_one_next_frame()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         g.Rabbit.restTime = 0f;
         g.Rabbit.NeckUp();
         g.Step(60);
@@ -112,12 +112,12 @@ public class RabbitTests
     [MemberData(nameof(QuietBreakers))]
     public void With_a_popup_open_during_fishing_or_in_the_tutorial_no_idle_act_starts(string breaker)
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         g.Rabbit.restTime = 0f;
         switch (breaker)
         {
             case "popup": g.Gm.popupSts = true; break;
-            case "fishing": g.Gm.gameSts = GameStates.Fishing; break;
+            case "fishing": g.ToFishing(); g.Rabbit.restTime = 0f; break;
             case "tutorial": g.Gm.Tutorial = false; break;
         }
         g.Seconds(9f);
@@ -131,7 +131,7 @@ public class RabbitTests
     [Fact]
     public void The_firework_plays_DEAD_four_and_a_half_seconds_after_it_starts()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         g.Rabbit.Firework();
         g.Seconds(4.4f);
         Assert.DoesNotContain("DEAD", g.Played);
@@ -142,7 +142,7 @@ public class RabbitTests
     [Fact]
     public void The_fishing_pose_plays_FISHING_after_nine_tenths_of_a_second_even_during_an_act()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         g.Rabbit.Hide();
         g.Step(10);
         g.Rabbit.Fishing();
@@ -158,12 +158,10 @@ public class RabbitTests
     [Fact]
     public void Fishing_end_clears_the_short_lock_and_the_next_act_gets_its_full_time()
     {
-        using var g = new EffectsGame();
-        g.Gm.gameSts = GameStates.Fishing;
+        using var g = new GameFixture().ToMainScreen();
         g.Rabbit.Fishing();
         g.Seconds(2f);
         g.Rabbit.FishingEnd();
-        g.Gm.gameSts = GameStates.MainScreen;
         Assert.Equal(2, g.Rabbit.anim.GetInteger("anim"));
         Assert.False(g.Locked);
 
@@ -180,7 +178,7 @@ public class RabbitTests
     [InlineData("ShowPlanet", 3)]
     public void Poses_set_anim_even_while_a_long_act_holds_its_lock(string pose, int anim)
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         g.Rabbit.Slide();
         typeof(Rabbit).GetMethod(pose)!.Invoke(g.Rabbit, null);
         g.Step();

@@ -11,7 +11,7 @@ public class RigTests
     [Fact]
     public void At_rest_the_rod_tip_is_at_the_hook_pivot_and_the_rabbit_sits_on_the_moon()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var tip = g.Rabbit.transform.Find("RabbitRodTip")!;
         // Breathing moves it by a hair only.
         for (int i = 0; i < 120; i++)
@@ -28,7 +28,7 @@ public class RigTests
     [Fact]
     public void Each_sprite_sits_so_that_its_pivot_is_at_its_joint()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var head = g.Scene.Find("RabbitHead")!.transform;
         var sprite = head.Find("rabbit_head")!.gameObject.GetComponent<SpriteRenderer>()!;
         // The pivot in the texture, measured from the sprite's centre, lands on the joint.
@@ -40,7 +40,7 @@ public class RigTests
     [Fact]
     public void The_rabbit_breathes_by_one_to_two_percent_and_blinks()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var body = g.Scene.Find("RabbitBody")!.transform;
         var shut = g.Scene.Find("rabbit_eyes_closed")!.GetComponent<SpriteRenderer>()!;
         float min = 2f, max = 0f;
@@ -61,7 +61,7 @@ public class RigTests
     [Fact]
     public void The_rest_rod_is_the_game_managers_rod_and_the_fishing_poses_hold_their_own()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var fishingRod = g.Scene.Find("FishingRod")!;
         Assert.Equal("RobObj", g.Gm.RobObj.name);
         Assert.Same(g.Gm.RobObj.transform.parent, fishingRod.transform.parent);
@@ -79,7 +79,7 @@ public class RigTests
     [Fact]
     public void The_line_runs_from_the_rod_tip_to_the_hook_and_follows_the_rod()
     {
-        using var g = new EffectsGame();
+        using var g = new GameFixture().ToMainScreen();
         var rope = g.Gm.ropeAnimation;
         var tip = g.Rabbit.transform.Find("RabbitRodTip")!;
         var hook = g.Scene.Find("Hook")!.transform;

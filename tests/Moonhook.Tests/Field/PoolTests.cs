@@ -16,7 +16,7 @@ public class PoolTests
     [InlineData(-1, 5)]
     public void GetObject_hands_out_kinds_0_to_4_and_kind_5_for_anything_else(int asked, int kind)
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         var star = ObjectPool.GetObject(asked);
         Assert.Equal(kind, star.num);
         Assert.True(star.gameObject.activeInHierarchy);
@@ -30,7 +30,7 @@ public class PoolTests
     [InlineData(12, 8)]
     public void GetObjectStars_hands_out_kinds_0_to_7_and_kind_8_for_anything_else(int asked, int kind)
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         var formation = ObjectPool.GetObjectStars(asked);
         Assert.Equal(kind, formation.type);
         Assert.All(formation.star, m => Assert.True(m.activeSelf));
@@ -39,7 +39,7 @@ public class PoolTests
     [Fact]
     public void The_pools_are_full_when_the_scene_starts()
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         Assert.Equal(6 * 200, f.IdleSingleStars);
         Assert.Equal(10, f.Pool.poolingObjectQueueRed.Count);
         Assert.Equal(9 * 10, f.IdleFormations);
@@ -50,7 +50,7 @@ public class PoolTests
     [Fact]
     public void An_empty_pool_makes_one_more_of_its_kind_which_joins_the_pool_when_it_comes_back()
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         var taken = new List<Enemy>();
         for (int i = 0; i < 30; i++) taken.Add(ObjectPool.GetObjectEnemy2());
         int before = f.Scene.ObjectCount;
@@ -69,7 +69,7 @@ public class PoolTests
     [Fact]
     public void A_star_sent_home_twice_in_one_step_joins_its_queue_once()
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         var star = ObjectPool.GetObject(2);
         ObjectPool.ReturnObject(star);
         ObjectPool.ReturnObject(star);
@@ -80,7 +80,7 @@ public class PoolTests
     [Fact]
     public void A_red_star_returned_by_kind_goes_to_the_red_pool_not_to_a_coin_pool()
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         var red = ObjectPool.GetObjectRed();
         ObjectPool.ReturnObject(red);
         Assert.Equal(10, f.Pool.poolingObjectQueueRed.Count);
@@ -90,7 +90,7 @@ public class PoolTests
     [Fact]
     public void A_fishing_game_creates_nothing_while_the_pools_hold_objects()
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         f.Swinging();
         int objects = f.Scene.ObjectCount;
         // Into the hardest tier: stars every 0.03 s, enemies every 1.2 s, formations every 8 s.
@@ -104,7 +104,7 @@ public class PoolTests
     [Fact]
     public void Back_on_the_main_screen_every_star_formation_member_and_enemy_is_sent_home()
     {
-        using var f = new FieldFixture();
+        using var f = new GameFixture();
         f.Swinging();
         f.Step(60 * 20);
         var formation = ObjectPool.GetObjectStars(3);
@@ -115,7 +115,7 @@ public class PoolTests
         pulled.mTrans = f.Gm.point.transform;
         Assert.True(f.IdleSingleStars < 1200);
 
-        f.Gm.gameSts = GameStates.MainScreen;
+        f.EndFishing();
         f.Step(3);
 
         Assert.Equal(1200, f.IdleSingleStars);

@@ -68,16 +68,16 @@ public class PullTests
     }
 
     /// <summary>A fishing game on a planet started as the player starts one, with the swing begun.</summary>
-    private static FieldFixture Fishing(int seed = 1, int planet = 44)
+    private static GameFixture Fishing(int seed = 1, int planet = 44)
     {
-        var f = new FieldFixture(seed: seed);
-        f.Game.ToMainScreen();
+        var f = new GameFixture(seed: seed);
+        f.ToMainScreen();
         var gm = f.Gm;
         gm.pCnt[planet] = 5;
         gm.planetButtonManager.selectPlanet = planet;
         gm.StartInGameButton();
-        f.Game.Host.RunUntil(() => gm.gameSts == 1, 600, "fishing");
-        f.Game.TouchSky();
+        f.Host.RunUntil(() => gm.gameSts == 1, 600, "fishing");
+        f.TouchSky();
         return f;
     }
 

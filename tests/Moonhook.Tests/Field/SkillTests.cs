@@ -10,9 +10,9 @@ public class SkillTests
 {
     private static readonly Vector2 FarLeft = new(-30f, -6f);
 
-    private static (FieldFixture f, RecordingAnalytics events) Fishing(int meteors = 1, int holes = 1, int lives = 1)
+    private static (GameFixture f, RecordingAnalytics events) Fishing(int meteors = 1, int holes = 1, int lives = 1)
     {
-        var f = new FieldFixture();
+        var f = new GameFixture();
         var events = new RecordingAnalytics();
         AnalyticsManager.instance!.service = events;
         f.Gm.SkillCnt = [meteors, holes, lives];
@@ -27,7 +27,7 @@ public class SkillTests
         using var _ = f;
         var enemies = new[] { f.EnemyAt(FarLeft), f.EnemyAt(FarLeft + new Vector2(0, 2)), f.EnemyAt(FarLeft + new Vector2(0, 4), kind: 1) };
         f.Step();
-        int played = f.Game.Host.Audio.Played.Count;
+        int played = f.Host.Audio.Played.Count;
         int destroyed = f.Gm.AccQuest[5];
 
         f.Gm.ClickSkill(0);
@@ -35,7 +35,7 @@ public class SkillTests
 
         Assert.All(enemies, e => Assert.False(e.sts));
         Assert.Equal(destroyed + 3, f.Gm.AccQuest[5]);
-        Assert.Equal(played + 3, f.Game.Host.Audio.Played.Count);
+        Assert.Equal(played + 3, f.Host.Audio.Played.Count);
         Assert.Equal(0, f.Gm.SkillCnt[0]);
         Assert.False(f.Gm.SkillButton0.activeSelf, "the button hides with the last meteor");
         Assert.Equal((1, 1), (f.Gm.DayQuest[7], f.Gm.AccQuest[3]));
@@ -173,9 +173,7 @@ public class SkillTests
         var e = f.EnemyAt(FarLeft);
         f.Step();
         e.EnemyDelete();
-        f.Gm.gameSts = GameStates.MainScreen;
-        f.Step();
-        f.Gm.gameSts = GameStates.Fishing;
+        f.EndFishing();
         var again = ObjectPool.GetObjectEnemy();
         while (again != e) again = ObjectPool.GetObjectEnemy();
         Assert.True(e.sts);

@@ -11,7 +11,7 @@ public sealed class CatchZoneTests
     [Fact]
     public void Ten_coins_in_one_frame_sound_once()
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         f.StartFishing(12);
         f.CatchStars(10, size: 2);
         Assert.Equal(20f, f.Gm.tempCoin);
@@ -21,7 +21,7 @@ public sealed class CatchZoneTests
     [Fact]
     public void A_red_stars_sound_cuts_in_on_a_coin_and_is_never_cut_for_its_window()
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         var gm = f.Gm;
         f.StartFishing(12);
 
@@ -47,7 +47,7 @@ public sealed class CatchZoneTests
     [Fact]
     public void A_coin_sounds_again_once_its_short_window_has_closed()
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         f.StartFishing(12);
         f.CatchStars(1);
         f.Step(3);
@@ -65,7 +65,7 @@ public sealed class CatchZoneTests
     [InlineData(47, "S", true)]
     public void The_planets_grade_chooses_the_zone(int planet, string grade, bool fancy)
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         var gm = f.Gm;
         f.StartFishing(planet);
         Assert.Equal(grade, gm.pType[planet]);
@@ -87,7 +87,7 @@ public sealed class CatchZoneTests
     [Fact]
     public void The_zone_catches_while_still_invisible_and_fades_in_after_two_seconds()
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         var gm = f.Gm;
         f.StartFishing(12);
         var picture = f.Zone.GetComponent<SpriteRenderer>()!;
@@ -104,7 +104,7 @@ public sealed class CatchZoneTests
     [Fact]
     public void A_star_reaching_the_zone_after_the_end_is_returned_uncounted()
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         var gm = f.Gm;
         f.StartFishing(12);
         gm.tempCoin = 10f;
@@ -119,7 +119,7 @@ public sealed class CatchZoneTests
     [Fact]
     public void Touches_on_controls_never_steer_the_hook()
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         var gm = f.Gm;
         f.StartFishing(12);
         f.Host.RunUntil(() => gm.PauseButton.activeInHierarchy, 400, "pause button");

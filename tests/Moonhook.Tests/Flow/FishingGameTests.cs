@@ -21,7 +21,7 @@ public sealed class FishingGameTests
     public void A_whole_fishing_game_credits_the_catch_in_order(int planet, string grade, float coins, float gold, int red,
         float myGet, int creditedCoins, int creditedGold, int experience)
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         var gm = f.Gm;
         f.ToMainScreen();
         Assert.Equal(grade, gm.pType[planet]);
@@ -75,7 +75,7 @@ public sealed class FishingGameTests
     [Fact]
     public void With_every_constellation_complete_the_coins_go_to_the_purse_only()
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         var gm = f.Gm;
         f.ToMainScreen();
         gm.curLumicleNum = gm.CScurCnt.Length;
@@ -92,7 +92,7 @@ public sealed class FishingGameTests
     [InlineData(true, "90 / 200", 200f)]
     public void A_full_rod_ends_the_game_and_the_results_compare_with_the_rod(bool boost, string hudDuring, float ended)
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         var gm = f.Gm;
         f.ToMainScreen();
         gm.tank = 100;
@@ -123,7 +123,7 @@ public sealed class FishingGameTests
     [Fact]
     public void An_enemy_costs_part_of_the_catch_and_shows_the_losing_rabbit()
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         var gm = f.Gm;
         f.ToMainScreen();
         gm.myLose = 0.3f;
@@ -154,7 +154,7 @@ public sealed class FishingGameTests
     [Fact]
     public void The_life_skill_takes_one_hit_and_guards_the_hook_for_two_seconds()
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         var gm = f.Gm;
         f.ToMainScreen();
         gm.SkillCnt[2] = 1;
@@ -186,7 +186,7 @@ public sealed class FishingGameTests
     [InlineData(false, true)]
     public void An_enemy_on_a_shielded_hook_does_nothing(bool meteor, bool blackHole)
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         var gm = f.Gm;
         f.StartFishing(12);
         gm.skill0sts = meteor;
@@ -200,7 +200,7 @@ public sealed class FishingGameTests
     [Fact]
     public void The_results_switch_every_skill_off()
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         var gm = f.Gm;
         f.StartFishing(12);
         gm.skill0sts = gm.skill1sts = true;
@@ -220,7 +220,7 @@ public sealed class FishingGameTests
     [Fact]
     public void Pressing_start_twice_in_the_tutorial_starts_one_game()
     {
-        using var f = new FlowFixture(tutorialDone: false);
+        using var f = new GameFixture(tutorialDone: false, seed: 7);
         var gm = f.Gm;
         f.ToMainScreen();
         int planet = GameContent.TutorialPlanet;
@@ -252,7 +252,7 @@ public sealed class FishingGameTests
     [InlineData(false)]
     public void With_no_planet_chosen_message_127_shows_and_nothing_starts(bool tutorialDone)
     {
-        using var f = new FlowFixture(tutorialDone);
+        using var f = new GameFixture(tutorialDone, seed: 7);
         var gm = f.Gm;
         f.ToMainScreen();
         gm.PlanetSelectPopup.SetActive(true);
@@ -291,7 +291,7 @@ public sealed class FishingGameTests
     [Fact]
     public void The_pause_button_comes_three_seconds_into_the_game()
     {
-        using var f = new FlowFixture();
+        using var f = new GameFixture(seed: 7);
         var gm = f.Gm;
         f.StartFishing(12);
         f.Seconds(2.9f);

@@ -21,7 +21,7 @@ public class LevelCheckTests
     public void Experience_buys_one_level_per_frame(int level, float exp, float defExp, int frames,
         int wantLevel, float wantExp, float wantDefExp)
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Player(level, exp, defExp);
         f.Step(frames);
         Assert.Equal((wantLevel, wantExp, wantDefExp), (f.Gm.level, f.Gm.exp, f.Gm.defExp));
@@ -39,7 +39,7 @@ public class LevelCheckTests
     [InlineData(89, 0.06f)]
     public void Sensitivity_rises_only_on_reaching_a_tenth_level(int level, float want)
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Player(level, 125f * level, 125f * level, sensitivity: 0.05f);
         f.Step();
         Assert.Equal(level + 1, f.Gm.level);
@@ -49,7 +49,7 @@ public class LevelCheckTests
     [Fact]
     public void Every_stat_takes_its_step_back_on_three_decimals()
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Player(3, 375f, 375f, gravity: 0.02f, lose: 0.49f, get: 0.02f, red: 0.1f);
         f.Step();
 
@@ -64,7 +64,7 @@ public class LevelCheckTests
     [Fact]
     public void Climbing_from_1_to_99_ends_on_exact_stats_and_logs_every_level()
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         // 125 × (1 + 2 + … + 98) buys every level; 7 more stay as experience at the cap.
         f.Player(1, 125f * 98 * 99 / 2 + 7f, 125f);
         f.Step(120);
@@ -79,7 +79,7 @@ public class LevelCheckTests
     [Fact]
     public void Reaching_level_5_fills_the_popup_with_before_and_after_and_logs_it()
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Player(4, 500f, 500f, gravity: 0.03f, sensitivity: 0f, lose: 0.485f, get: 0.03f, red: 0.06f);
         f.Step();
 
@@ -93,7 +93,7 @@ public class LevelCheckTests
     [Fact]
     public void Sensitivity_reads_in_hundredths_in_the_popup()
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Player(9, 1125f, 1125f, sensitivity: 0.03f);
         f.Step();
         Assert.Equal(("+3", "+4"), (f.Gm.befLevelText[1].text, f.Gm.aftLevelText[1].text));
@@ -102,7 +102,7 @@ public class LevelCheckTests
     [Fact]
     public void A_later_rise_refills_the_open_popup()
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Player(1, 700f, 125f);
         f.Step(2);
         Assert.True(f.Gm.LevelupPopup.activeSelf);
@@ -112,7 +112,7 @@ public class LevelCheckTests
     [Fact]
     public void The_popup_hides_the_start_button_until_its_button_closes_it()
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Player(1, 0f, 125f).ToMainScreen();
         Assert.True(f.Gm.StartButton.activeSelf);
 
@@ -132,7 +132,7 @@ public class LevelCheckTests
     [Fact]
     public void No_level_is_taken_during_the_tutorial()
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Gm.Tutorial = false;
         f.Player(1, 500f, 125f);
         f.Step(10);
@@ -142,7 +142,7 @@ public class LevelCheckTests
     [Fact]
     public void The_check_allocates_nothing_when_no_level_is_due()
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Player(7, 10f, 875f);
         f.Step();
         var check = typeof(Moonhook.Game.Shell.Gamemanager).GetMethod("LevelCheck", BindingFlags.Instance | BindingFlags.NonPublic)!

@@ -16,7 +16,7 @@ public class ProfileTests
     [InlineData(99, "level_badge_49")]
     public void The_main_screen_badge_shows_one_badge_per_two_levels(int level, string badge)
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Player(level, 0f, 125f * level).ToMainScreen();
         var button = f.Scene.Find("ClickProfilePopup")!;
         Assert.Equal(badge, button.GetComponent<Image>()!.sprite);
@@ -26,7 +26,7 @@ public class ProfileTests
     [Fact]
     public void The_profile_popup_opens_from_the_badge_and_shows_level_experience_and_stats()
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Player(12, 30f, 1500f, gravity: 0.11f, sensitivity: 0.01f, lose: 0.445f, get: 0.11f, red: 0.22f).ToMainScreen();
 
         f.Host.Click("ClickProfilePopup");
@@ -47,7 +47,7 @@ public class ProfileTests
     [Fact]
     public void The_open_profile_follows_a_level_up()
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Player(1, 0f, 125f).ToMainScreen();
         f.Host.Click("ClickProfilePopup");
         var view = f.Gm.ProfilePopup.GetComponent<ProfilePopup>()!;
@@ -63,7 +63,7 @@ public class ProfileTests
     [InlineData(500f)]
     public void A_zero_requirement_shows_an_empty_bar(float exp)
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Gm.Tutorial = false; // no level check: the damaged numbers stay as they are
         f.Player(3, exp, 0f);
         f.Step();
@@ -75,7 +75,7 @@ public class ProfileTests
     [Fact]
     public void Badge_and_profile_allocate_nothing_while_nothing_changes()
     {
-        using var f = new LevelFixture();
+        using var f = new GameFixture();
         f.Player(8, 40f, 1000f).ToMainScreen();
         f.Gm.ProfilePopup.SetActive(true);
         f.Step();

@@ -20,8 +20,8 @@ public sealed class PlanetButtonTests
     [InlineData(49, 1200, "+999", "grade_frame_s")]
     public void A_button_shows_its_count_its_grade_frame_and_its_planet(int planet, int count, string shown, string frame)
     {
-        using var f = new PlanetFixture().ToMainScreen().Own((planet, count)).OpenChoice();
-        var b = f.Button(planet);
+        using var f = new GameFixture().ToMainScreen().Own((planet, count)).OpenPlanetChoice();
+        var b = f.PlanetButton(planet);
         Assert.Equal(shown, b.cntText.text);
         Assert.Equal(frame, b.bImage.sprite);
         Assert.Equal(f.Gm.pSprite[planet], b.image.sprite);

@@ -40,7 +40,7 @@ public sealed class PlanetInfoTests
     public void The_panel_lights_its_marks_and_fills_its_bars(float gra, float sen, float myGravity, float mySensitivy,
         int graLit, int senLit, float myGraBar, float graBar, float mySenBar, float senBar)
     {
-        using var f = new PlanetFixture();
+        using var f = new GameFixture();
         var info = f.Info;
         f.Gm.myGravity = myGravity;
         f.Gm.mySensitivy = mySensitivy;
@@ -60,7 +60,7 @@ public sealed class PlanetInfoTests
     [Fact]
     public void The_fishing_HUD_panel_shows_a_planet_from_the_tables_and_nothing_for_minus_one()
     {
-        using var f = new PlanetFixture();
+        using var f = new GameFixture();
         var hud = f.Gm.InGameInfo;
         hud.SetInGame(44);
         Assert.Equal((f.Gm.pName[44], f.Gm.pSize[44], f.Gm.pSpeed[44]), (hud.name.text, hud.gra, hud.sen));

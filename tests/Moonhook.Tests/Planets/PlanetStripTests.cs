@@ -12,10 +12,10 @@ public sealed class PlanetStripTests
     [Fact]
     public void Two_owned_planets_stand_at_insets_20_and_140_in_a_strip_260_wide()
     {
-        using var f = new PlanetFixture().ToMainScreen().Own((3, 1), (40, 2)).OpenChoice();
+        using var f = new GameFixture().ToMainScreen().Own((3, 1), (40, 2)).OpenPlanetChoice();
 
-        var b40 = f.Button(40);
-        var b3 = f.Button(3);
+        var b40 = f.PlanetButton(40);
+        var b3 = f.PlanetButton(3);
         Assert.Equal((20f, 10f, 100f, 100f), (b40.left, b40.top, b40.width, b40.height));
         Assert.Equal((140f, 10f, 100f, 100f), (b3.left, b3.top, b3.width, b3.height));
         Assert.Equal(260f, f.Strip.width);
@@ -45,7 +45,7 @@ public sealed class PlanetStripTests
     [MemberData(nameof(OwnedSets))]
     public void The_highest_index_stands_leftmost_with_one_button_per_planet_held(int[] owned)
     {
-        using var f = new PlanetFixture().ToMainScreen().Own(owned.Select(p => (p, 5)).ToArray()).OpenChoice();
+        using var f = new GameFixture().ToMainScreen().Own(owned.Select(p => (p, 5)).ToArray()).OpenPlanetChoice();
 
         var expected = owned.OrderByDescending(p => p).ToArray();
         Assert.Equal(expected, f.Strip.Buttons.Select(b => b.num).ToArray());
@@ -60,10 +60,10 @@ public sealed class PlanetStripTests
     [Fact]
     public void Each_opening_rebuilds_from_the_planets_held_now()
     {
-        using var f = new PlanetFixture().ToMainScreen().Own((3, 1), (40, 2)).OpenChoice();
-        f.Close();
+        using var f = new GameFixture().ToMainScreen().Own((3, 1), (40, 2)).OpenPlanetChoice();
+        f.ClosePlanetChoice();
         f.Own((7, 1));
-        f.OpenChoice();
+        f.OpenPlanetChoice();
         f.Step(); // the destroyed buttons are gone at the end of the frame
 
         Assert.Equal(new[] { 7 }, f.Strip.Buttons.Select(b => b.num));
@@ -76,10 +76,10 @@ public sealed class PlanetStripTests
     public void A_strip_wider_than_its_view_scrolls_and_shows_only_the_buttons_inside()
     {
         var owned = Enumerable.Range(0, 12).Select(p => (p, 1)).ToArray();
-        using var f = new PlanetFixture().ToMainScreen().Own(owned).OpenChoice();
+        using var f = new GameFixture().ToMainScreen().Own(owned).OpenPlanetChoice();
         var scroll = f.Strip.scroll!;
-        var first = f.Button(11).gameObject;
-        var last = f.Button(0).gameObject;
+        var first = f.PlanetButton(11).gameObject;
+        var last = f.PlanetButton(0).gameObject;
         Assert.True(first.activeSelf);
         Assert.False(last.activeSelf);
 

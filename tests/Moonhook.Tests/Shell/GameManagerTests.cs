@@ -60,7 +60,7 @@ public class GameManagerTests
     [Fact]
     public void Back_key_during_fishing_toggles_the_pause_and_time_stops_from_the_next_frame()
     {
-        using var g = new GameFixture().ToFishing();
+        using var g = new GameFixture().ToFishing(switchSpeed: 0.5f);
         g.Host.BackKey();
         Assert.True(g.Gm.IsPause);
         Assert.True(g.Gm.PausePopup.activeSelf);
@@ -78,7 +78,7 @@ public class GameManagerTests
     [Fact]
     public void While_the_tutorial_runs_there_is_no_pause_by_button_key_or_app_pause()
     {
-        using var g = new GameFixture(tutorialDone: false).ToFishing();
+        using var g = new GameFixture(tutorialDone: false).ToFishing(switchSpeed: 0.5f);
         g.Gm.OpenPausePopup();
         g.Host.BackKey();
         g.Host.SetPaused(true);
@@ -90,7 +90,7 @@ public class GameManagerTests
     [Fact]
     public void Sending_the_app_away_during_fishing_opens_the_pause()
     {
-        using var g = new GameFixture().ToFishing();
+        using var g = new GameFixture().ToFishing(switchSpeed: 0.5f);
         g.Host.SetPaused(true);
         g.Step();
         Assert.True(g.Gm.IsPause);

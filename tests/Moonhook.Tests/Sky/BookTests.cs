@@ -6,9 +6,9 @@ namespace Moonhook.Tests.Sky;
 [Collection("scene")]
 public class BookTests
 {
-    private static SkyFixture OpenBook(params int[] complete)
+    private static GameFixture OpenBook(params int[] complete)
     {
-        var f = new SkyFixture();
+        var f = new GameFixture();
         f.ToMainScreen();
         f.HoldSkyPaths();
         foreach (int i in complete) f.Gm.CSsts[i] = true;
@@ -48,7 +48,7 @@ public class BookTests
     [Fact]
     public void Opening_hides_the_dot_and_starts_at_page_1_with_completion_from_the_tables()
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         f.Gm.RedDot[0].SetActive(true);
         f.Gm.CSsts[1] = true;
@@ -79,7 +79,7 @@ public class BookTests
     [InlineData(true, true)]
     public void The_book_does_not_open_in_the_tutorial_or_over_another_popup(bool tutorial, bool popupOpen)
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         f.Gm.Tutorial = tutorial;
         f.Gm.popupSts = popupOpen;

@@ -13,14 +13,14 @@ public class CompletionScenarioTests
         string folder = Path.Combine(Path.GetTempPath(), "moonhook-sky-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var first = new SkyFixture(dataFolder: folder))
+            using (var first = new GameFixture(dataFolder: folder))
             {
                 first.ToMainScreen();
                 first.Gm.CScurCnt[0] = 95;
                 first.Step(2); // the main screen writes the save
             }
 
-            using var f = new SkyFixture(tutorialDone: null, dataFolder: folder);
+            using var f = new GameFixture(tutorialDone: null, dataFolder: folder);
             var gm = f.Gm;
             f.ToMainScreen();
             Assert.True(gm.Tutorial);

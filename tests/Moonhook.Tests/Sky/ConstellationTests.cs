@@ -33,7 +33,7 @@ public class ConstellationFillingTests
     [InlineData(5, 4, 7)]
     public void The_current_constellation_lights_its_stars_by_its_count(int total, int count, int lit)
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         var l = f.Current;
         l.totCnt = total;
@@ -46,7 +46,7 @@ public class ConstellationFillingTests
     [Fact]
     public void A_constellation_starts_with_hidden_stars_a_faint_drawing_and_no_picture()
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         var l = f.Current;
         Assert.Equal(0, f.LitStars(l));
@@ -59,7 +59,7 @@ public class ConstellationFillingTests
     [Fact]
     public void The_completion_fades_lines_then_picture_holds_then_shrinks_and_completes_in_order()
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         f.HoldSkyPaths();
         var gm = f.Gm;
@@ -101,7 +101,7 @@ public class ConstellationFillingTests
     [InlineData(4, 500)]
     public void Completing_a_constellation_adds_its_number_times_100_plus_100_experience(int number, int gained)
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         f.HoldSkyPaths();
         var gm = f.Gm;
@@ -122,7 +122,7 @@ public class ConstellationFillingTests
     [InlineData(0f, 7.5f, false)]
     public void A_completing_constellation_rises_only_from_the_allowed_region(float x, float y, bool rises)
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         f.HoldSkyPaths();
         var l = f.Current;
@@ -138,7 +138,7 @@ public class ConstellationFillingTests
     [Fact]
     public void A_constellation_that_hides_itself_is_shown_again_while_it_is_current()
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         f.Current.gameObject.SetActive(false);
         f.Step();
@@ -148,7 +148,7 @@ public class ConstellationFillingTests
     [Fact]
     public void With_every_constellation_complete_nothing_is_current_and_the_bar_reads_0_of_0()
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         f.HoldSkyPaths();
         var gm = f.Gm;
@@ -164,7 +164,7 @@ public class ConstellationFillingTests
     [Fact]
     public void The_bar_shows_the_current_count_against_its_total()
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         f.Gm.CScurCnt[0] = 37;
         f.Step();

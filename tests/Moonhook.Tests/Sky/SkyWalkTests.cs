@@ -11,7 +11,7 @@ public class SkyWalkTests
     [Fact]
     public void With_no_completed_constellation_no_walk_starts_and_the_clocks_stop_at_minus_10()
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         var gm = f.Gm;
         f.Seconds(14f);
@@ -27,7 +27,7 @@ public class SkyWalkTests
     [Fact]
     public void A_path_draws_every_frame_until_a_complete_idle_constellation_comes_up_then_waits_its_pause()
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         var gm = f.Gm;
         f.HoldSkyPaths();
@@ -53,7 +53,7 @@ public class SkyWalkTests
     [InlineData(10, false)]
     public void A_path_holds_at_most_ten_walks(int walking, bool starts)
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         var gm = f.Gm;
         f.HoldSkyPaths();
@@ -69,7 +69,7 @@ public class SkyWalkTests
     [Fact]
     public void A_walk_goes_by_the_middle_marker_to_the_end_and_then_rests_unseen()
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         var gm = f.Gm;
         f.HoldSkyPaths();
@@ -100,7 +100,7 @@ public class SkyWalkTests
     [Fact]
     public void Only_the_first_walk_after_start_up_fades_in()
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         var gm = f.Gm;
         f.HoldSkyPaths();
@@ -124,7 +124,7 @@ public class SkyWalkTests
     [Fact]
     public void Touching_a_walking_picture_shows_its_touched_look_for_a_second()
     {
-        using var f = new SkyFixture();
+        using var f = new GameFixture();
         f.ToMainScreen();
         var gm = f.Gm;
         f.HoldSkyPaths();
@@ -152,9 +152,9 @@ public class SkyWalkTests
 [Collection("scene")]
 public class CompletionPopupTests
 {
-    private static (SkyFixture f, Moonhook.Game.Sky.Lumicle l) Completed(bool tutorial = true)
+    private static (GameFixture f, Moonhook.Game.Sky.Lumicle l) Completed(bool tutorial = true)
     {
-        var f = new SkyFixture(tutorialDone: tutorial);
+        var f = new GameFixture(tutorialDone: tutorial);
         f.ToMainScreen();
         f.Gm.Tutorial = tutorial;
         f.HoldSkyPaths();
