@@ -25,6 +25,7 @@ public static class GameRun
         try
         {
             recorder = Replays.Open(options, log);
+            using var watcher = StartLiveContent(options, log, recorder != null);
             // A bad content table stops the game before the window opens, with one line naming it.
             GameContent.Load(ContentFolder.Locate());
             return options.Headless ? RunHeadless(options, log, recorder) : WindowHost.Run(options, log, recorder);
@@ -52,6 +53,17 @@ public static class GameRun
         {
             recorder?.Dispose();
         }
+    }
+
+    private static Game.Dev.ContentWatcher? StartLiveContent(RunOptions options, GameLog log, bool recording)
+    {
+        if (!options.Dev) return null;
+        ContentFolder.Chosen = ContentFolder.LocateSource();
+        var watcher = new Game.Dev.ContentWatcher(ContentFolder.Chosen);
+        Game.Dev.LiveContent.Watcher = watcher;
+        log.Info($"content: watching {ContentFolder.Chosen} for changes");
+        if (recording) log.Warning("content: edits made now are not in the recording, so its replay plays the content of its own run");
+        return watcher;
     }
 
     private static int RunHeadless(RunOptions options, GameLog log, RecordingWriter? recorder)
