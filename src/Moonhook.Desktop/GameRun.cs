@@ -26,28 +26,39 @@ public static class GameRun
             Environment.Exit(1);
         };
         log.Info($"Moonhook {AppVersion}, data folder {options.DataDir}{(options.Seed is int s ? $", seed {s}" : "")}");
+        Replays.WarnOnVersion(options, log);
+        RecordingWriter? recorder = null;
         try
         {
+            recorder = Replays.Open(options, log);
             // A bad content table stops the game before the window opens, with one line naming it.
             string content = ContentFolder.Locate();
             GameContent.Load(content);
             CheckTextFiles(content);
-            return options.Headless ? RunHeadless(options, log) : WindowHost.Run(options, log);
+            return options.Headless ? RunHeadless(options, log, recorder) : WindowHost.Run(options, log, recorder);
         }
         catch (GameContentException e)
         {
             log.Error("the game's content is damaged: " + e.Message);
+            recorder?.End("the game's content is damaged");
             return Program.ExitBadInput;
         }
         catch (ScriptException e)
         {
             log.Error(e.Message);
+            recorder?.End(e.Message);
             return Program.ExitBadInput;
         }
         catch (Exception e)
         {
             log.Error("unhandled exception, the game stops", e);
+            // The crashing frame is in the recording, so its replay crashes the same way.
+            recorder?.End($"crashed ({e.GetType().Name}: {e.Message})");
             return 1;
+        }
+        finally
+        {
+            recorder?.Dispose();
         }
     }
 
@@ -63,7 +74,7 @@ public static class GameRun
         }
     }
 
-    private static int RunHeadless(RunOptions options, GameLog log)
+    private static int RunHeadless(RunOptions options, GameLog log, RecordingWriter? recorder)
     {
         var clock = new ManualClock(options.Clock ?? DateTime.Now);
         int frame = 0;
@@ -76,9 +87,10 @@ public static class GameRun
         var raw = new RawInput();
         var script = options.Script == null ? null : new ScriptPlayer(options.Script);
         var pace = System.Diagnostics.Stopwatch.StartNew();
-        while (options.Frames is not int n || frame < n)
+        while ((options.Frames is not int n || frame < n) && !Replays.StopRequested)
         {
             script?.Apply(host.frame, host.current, raw);
+            recorder?.Capture(host.frame, raw);
             host.Step(FrameSeconds, raw);
             raw.ClearEdges();
             clock.Advance(FrameSeconds);
@@ -91,9 +103,13 @@ public static class GameRun
                 if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
             }
         }
+        recorder?.End(EndReason(options, shell.QuitRequested, frame));
         Finish(options, host, log);
         return 0;
     }
+
+    public static string EndReason(RunOptions options, bool quit, int frame) =>
+        quit ? "the game quit" : Replays.StopRequested ? "stopped by a signal" : options.Frames == frame ? $"--frames {frame} reached" : "the window was closed";
 
     public static void Finish(RunOptions options, GameHost host, GameLog log)
     {

@@ -18,9 +18,11 @@ public static class Program
         var script = new Option<string>("--script") { Description = "File of timed inputs: 'at F click NAME', 'at F tap X Y', ..." };
         var state = new Option<string>("--state") { Description = "Write the game manager's state as JSON at exit" };
         var font = new Option<string>("--font") { Description = "Font file to use first (also MOONHOOK_FONT)" };
+        var record = new Option<string>("--record") { Description = "Record the session (start values, saves, every input) into FILE" };
+        var replay = new Option<string>("--replay") { Description = "Play a recorded session again, in a fresh temporary data folder" };
 
         var root = new RootCommand("Moonhook: a rabbit on the moon fishes for stars.");
-        foreach (var o in new Option[] { dataDir, seed, headless, frames, screenshot, clock, language, script, state, font }) root.Options.Add(o);
+        foreach (var o in new Option[] { dataDir, seed, headless, frames, screenshot, clock, language, script, state, font, record, replay }) root.Options.Add(o);
 
         AssetCommands.Add(root);
 
@@ -47,8 +49,20 @@ public static class Program
             string? fontOption = r.GetValue(font);
             if (fontOption != null && !File.Exists(fontOption)) throw new OptionException($"--font '{fontOption}' is not a font file");
             if (options.Screenshot != null && options.Headless) throw new OptionException("--screenshot needs the window; drop --headless");
+            options = options with { RecordPath = r.GetValue(record) };
             RunOptions.CheckOutputFile(options.StatePath, "--state");
             RunOptions.CheckOutputFile(options.Screenshot, "--screenshot");
+            RunOptions.CheckOutputFile(options.RecordPath, "--record");
+            if (r.GetValue(replay) is string replayPath)
+            {
+                foreach (var (given, name) in new (object?, string)[] { (r.GetValue(dataDir), "--data-dir"), (r.GetValue(seed), "--seed"), (frameCount, "--frames"),
+                             (clockText, "--clock"), (r.GetValue(language), "--system-language"), (scriptPath, "--script"), (options.RecordPath, "--record") })
+                    if (given != null) throw new OptionException($"--replay takes {name} from the recording; drop {name}");
+                options = Replays.ForReplay(options, Replays.Load(replayPath));
+                try { return GameRun.Run(options); }
+                finally { Replays.RemoveFolder(options); }
+            }
+            if (options.RecordPath != null) options = Replays.ForRecord(options);
             RunOptions.CheckDataDir(dir);
             return GameRun.Run(options);
         }));

@@ -16,6 +16,13 @@ public sealed record RunOptions
     public IReadOnlyList<ScriptCommand>? Script { get; init; }
     public string? StatePath { get; init; }
     public string? FontPath { get; init; }
+    /// <summary>File the session is recorded into.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>The recording this run plays again.</summary>
+    public Recording? Replay { get; init; }
+
+    /// <summary>The window reads the real mouse, keys and focus (not when a fixed-length or replayed run ignores them).</summary>
+    public bool ReadsRealInput => Replay == null && (Frames == null || RecordPath != null);
 
     public static string DefaultDataDir() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Moonhook");

@@ -238,6 +238,7 @@ public sealed partial class Gamemanager
     private void ShowResults()
     {
         EndGamePopup.SetActive(true);
+        EndReasonText.num = EndReason();
         RabbitBad.SetActive(clearSts);
         RabbitGood.SetActive(!clearSts);
         EndGameADSButton.SetActive(Tutorial && !AdsOn);

@@ -52,6 +52,9 @@ public static class InGameScene
         Subtitles.TypingScene.Build(ctx);
         Visitors.VisitorScene.Build(ctx);
         Rewards.RewardScene.Build(ctx);
+        Quests.QuestScene.Build(ctx);
+        Daily.DailyScene.Build(ctx);
+        Economy.Keyrings.KeyringScene.Build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
             (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);
@@ -115,8 +118,11 @@ public static class InGameScene
     {
         var gm = ctx.gm;
         var (popup, panel) = UiBuilder.Popup(ctx.top, "PausePopup", new Vector2(760, 620), "Paused", null, null);
-        UiBuilder.TextButton(panel, "ClosePausePopup", "Resume", new Vector2(0, 20), new Vector2(480, 150), gm.ClosePausePopup);
-        UiBuilder.TextButton(panel, "EndInGame", "Stop fishing", new Vector2(0, 200), new Vector2(480, 150), gm.EndInGame, primary: false);
+        panel.Find("Title")!.gameObject.AddComponent(new Languages.SetText { num = Languages.LangMessages.Paused });
+        var resume = UiBuilder.TextButton(panel, "ClosePausePopup", "Resume", new Vector2(0, 20), new Vector2(480, 150), gm.ClosePausePopup);
+        resume.transform.Find("Text")!.gameObject.AddComponent(new Languages.SetText { num = Languages.LangMessages.Resume });
+        var stop = UiBuilder.TextButton(panel, "EndInGame", "Stop fishing", new Vector2(0, 200), new Vector2(480, 150), gm.EndInGame, primary: false);
+        stop.transform.Find("Text")!.gameObject.AddComponent(new Languages.SetText { num = Languages.LangMessages.StopFishing });
         gm.PausePopup = popup;
     }
 }

@@ -13,8 +13,6 @@ public static class NotYetBuilt
     public static readonly string[] Elements =
     [
         "SkillRewardButton",
-        "GiftPopup",
-        "GiftPopup2",
         "ShopPopup",
         "GachaBackgroundPopup",
         "GachaPopup1",
@@ -23,9 +21,7 @@ public static class NotYetBuilt
         "FriendPopup0",
         "FriendPopup1",
         "FriendPopup2",
-        "DailyPopup",
         "TutoRewardPopup",
-        "QuestPopup",
         "TextTotGoldShop",
         "TextTotRedShop",
         "TextTotGoldBag",
