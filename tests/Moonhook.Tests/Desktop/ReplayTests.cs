@@ -8,7 +8,7 @@ namespace Moonhook.Tests.Desktop;
 [Collection("scene")]
 public class ReplayTests
 {
-    private const string Taps = "at 200 click ClickLangSettingEN\nat 210 click ClickLangSettingPopupExit\nat 520 click StartButton\nat 560 tap 198 720\nat 565 key Escape\nat 600 wheel 2\n";
+    private const string Taps = "at 200 click ClickLangSettingEN\nat 210 click ClickLangSettingPopupExit\nat 505 click ClickDailyPopupExit\nat 520 click StartButton\nat 560 tap 198 720\nat 565 key Escape\nat 600 wheel 2\n";
 
     private static void WriteScript(TempFolder tmp, string text)
     {
