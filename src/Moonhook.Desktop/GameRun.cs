@@ -31,6 +31,7 @@ public static class GameRun
         try
         {
             recorder = Replays.Open(options, log);
+            using var watcher = StartLiveContent(options, log, recorder != null);
             // A bad content table stops the game before the window opens, with one line naming it.
             string content = ContentFolder.Locate();
             GameContent.Load(content);
@@ -62,6 +63,7 @@ public static class GameRun
         }
     }
 
+<<<<<<< HEAD
     /// <summary>The language texts are read while the game runs; one that is not a small regular file stops it here.</summary>
     private static void CheckTextFiles(string content)
     {
@@ -72,6 +74,17 @@ public static class GameRun
             try { BoundedFile.CheckKind(path, BoundedFile.ContentLimit); }
             catch (IOException e) { throw new GameContentException($"{path}: {e.Message}"); }
         }
+=======
+    private static Game.Dev.ContentWatcher? StartLiveContent(RunOptions options, GameLog log, bool recording)
+    {
+        if (!options.Dev) return null;
+        ContentFolder.Chosen = ContentFolder.LocateSource();
+        var watcher = new Game.Dev.ContentWatcher(ContentFolder.Chosen);
+        Game.Dev.LiveContent.Watcher = watcher;
+        log.Info($"content: watching {ContentFolder.Chosen} for changes");
+        if (recording) log.Warning("content: edits made now are not in the recording, so its replay plays the content of its own run");
+        return watcher;
+>>>>>>> main
     }
 
     private static int RunHeadless(RunOptions options, GameLog log, RecordingWriter? recorder)

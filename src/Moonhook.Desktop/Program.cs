@@ -19,10 +19,11 @@ public static class Program
         var state = new Option<string>("--state") { Description = "Write the game manager's state as JSON at exit" };
         var font = new Option<string>("--font") { Description = "Font file to use first (also MOONHOOK_FONT)" };
         var record = new Option<string>("--record") { Description = "Record the session (start values, saves, every input) into FILE" };
+        var dev = new Option<bool>("--dev") { Description = "Development run: read content/ from the checkout and reload it when a file changes" };
         var replay = new Option<string>("--replay") { Description = "Play a recorded session again, in a fresh temporary data folder" };
 
         var root = new RootCommand("Moonhook: a rabbit on the moon fishes for stars.");
-        foreach (var o in new Option[] { dataDir, seed, headless, frames, screenshot, clock, language, script, state, font, record, replay }) root.Options.Add(o);
+        foreach (var o in new Option[] { dataDir, seed, headless, frames, screenshot, clock, language, script, state, font, record, replay, dev }) root.Options.Add(o);
 
         AssetCommands.Add(root);
 
@@ -49,7 +50,7 @@ public static class Program
             string? fontOption = r.GetValue(font);
             if (fontOption != null && !File.Exists(fontOption)) throw new OptionException($"--font '{fontOption}' is not a font file");
             if (options.Screenshot != null && options.Headless) throw new OptionException("--screenshot needs the window; drop --headless");
-            options = options with { RecordPath = r.GetValue(record) };
+            options = options with { RecordPath = r.GetValue(record), Dev = r.GetValue(dev) };
             RunOptions.CheckOutputFile(options.StatePath, "--state");
             RunOptions.CheckOutputFile(options.Screenshot, "--screenshot");
             RunOptions.CheckOutputFile(options.RecordPath, "--record");

@@ -18,6 +18,8 @@ public sealed record RunOptions
     public string? FontPath { get; init; }
     /// <summary>File the session is recorded into.</summary>
     public string? RecordPath { get; init; }
+    /// <summary>Development run: content is read from the checkout and reloaded when it changes.</summary>
+    public bool Dev { get; init; }
     /// <summary>The recording this run plays again.</summary>
     public Recording? Replay { get; init; }
 

@@ -61,6 +61,7 @@ public static class InGameScene
         gm.analyticsManager = scene.CreateObject("AnalyticsManager").AddComponent<AnalyticsManager>();
 
         NotYetBuilt.Create(scene, gm, ctx.popups);
+        Dev.LiveContent.Attach(ctx);
         gmObject.SetActive(true);
         return scene;
     }
