@@ -63,7 +63,6 @@ public static class GameRun
         }
     }
 
-<<<<<<< HEAD
     /// <summary>The language texts are read while the game runs; one that is not a small regular file stops it here.</summary>
     private static void CheckTextFiles(string content)
     {
@@ -74,7 +73,8 @@ public static class GameRun
             try { BoundedFile.CheckKind(path, BoundedFile.ContentLimit); }
             catch (IOException e) { throw new GameContentException($"{path}: {e.Message}"); }
         }
-=======
+    }
+
     private static Game.Dev.ContentWatcher? StartLiveContent(RunOptions options, GameLog log, bool recording)
     {
         if (!options.Dev) return null;
@@ -84,7 +84,6 @@ public static class GameRun
         log.Info($"content: watching {ContentFolder.Chosen} for changes");
         if (recording) log.Warning("content: edits made now are not in the recording, so its replay plays the content of its own run");
         return watcher;
->>>>>>> main
     }
 
     private static int RunHeadless(RunOptions options, GameLog log, RecordingWriter? recorder)
