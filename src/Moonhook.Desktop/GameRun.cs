@@ -18,7 +18,13 @@ public static class GameRun
     {
         using var log = new GameLog(Path.Combine(options.DataDir, "moonhook.log"), Console.Error);
         Engine.Debug.sink = log;
-        AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error("unhandled exception, the game stops", (Exception)e.ExceptionObject);
+        // A fault on another thread ends the game the same way, not with the runtime's raw trace.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            log.Error("unhandled exception, the game stops", (Exception)e.ExceptionObject);
+            log.Dispose();
+            Environment.Exit(1);
+        };
         log.Info($"Moonhook {AppVersion}, data folder {options.DataDir}{(options.Seed is int s ? $", seed {s}" : "")}");
         Replays.WarnOnVersion(options, log);
         RecordingWriter? recorder = null;
@@ -28,14 +34,16 @@ public static class GameRun
             recorder = Replays.Open(options, log);
             using var watcher = StartLiveContent(options, log, recorder != null);
             // A bad content table stops the game before the window opens, with one line naming it.
-            GameContent.Load(ContentFolder.Locate());
+            string content = ContentFolder.Locate();
+            GameContent.Load(content);
+            CheckTextFiles(content);
             return options.Headless ? RunHeadless(options, log, recorder) : WindowHost.Run(options, log, recorder);
         }
         catch (GameContentException e)
         {
             log.Error("the game's content is damaged: " + e.Message);
             recorder?.End("the game's content is damaged");
-            return 1;
+            return Program.ExitBadInput;
         }
         catch (ScriptException e)
         {
@@ -67,6 +75,18 @@ public static class GameRun
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"save: no backup at this start: {e.Message}");
+        }
+    }
+
+    /// <summary>The language texts are read while the game runs; one that is not a small regular file stops it here.</summary>
+    private static void CheckTextFiles(string content)
+    {
+        string folder = Path.Combine(content, "lang");
+        if (!Directory.Exists(folder)) return;
+        foreach (string path in Directory.EnumerateFileSystemEntries(folder, "*.txt"))
+        {
+            try { BoundedFile.CheckKind(path, BoundedFile.ContentLimit); }
+            catch (IOException e) { throw new GameContentException($"{path}: {e.Message}"); }
         }
     }
 

@@ -52,6 +52,9 @@ public static class Program
             if (fontOption != null && !File.Exists(fontOption)) throw new OptionException($"--font '{fontOption}' is not a font file");
             if (options.Screenshot != null && options.Headless) throw new OptionException("--screenshot needs the window; drop --headless");
             options = options with { RecordPath = r.GetValue(record), Dev = r.GetValue(dev) };
+            RunOptions.CheckOutputFile(options.StatePath, "--state");
+            RunOptions.CheckOutputFile(options.Screenshot, "--screenshot");
+            RunOptions.CheckOutputFile(options.RecordPath, "--record");
             if (r.GetValue(replay) is string replayPath)
             {
                 foreach (var (given, name) in new (object?, string)[] { (r.GetValue(dataDir), "--data-dir"), (r.GetValue(seed), "--seed"), (frameCount, "--frames"),
@@ -83,5 +86,28 @@ public static class Program
             Console.Error.WriteLine("moonhook: " + e.Message);
             return ExitBadInput;
         }
+        catch (Exception e)
+        {
+            return Fault(e);
+        }
+    }
+
+    /// <summary>
+    /// A fault outside the game's run (which logs its own): one line on stderr, the whole trace in a file
+    /// of the temporary folder, exit 1.
+    /// </summary>
+    public static int Fault(Exception e)
+    {
+        string trace = Path.Combine(Path.GetTempPath(), "moonhook-fault.log");
+        string where;
+        try
+        {
+            File.WriteAllText(trace, DateTime.Now.ToString("s", System.Globalization.CultureInfo.InvariantCulture) + " " + e + Environment.NewLine);
+            where = $" (full trace in {trace})";
+        }
+        catch (Exception) { where = ""; }
+        string message = e.Message.Split('\n')[0].TrimEnd('\r');
+        Console.Error.WriteLine($"moonhook: unexpected fault: {e.GetType().Name}: {message}{where}");
+        return 1;
     }
 }

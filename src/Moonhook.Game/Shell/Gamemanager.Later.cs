@@ -34,25 +34,11 @@ public sealed partial class Gamemanager
         }
     }
 
-    // Gacha
-    public void GachaPlay1(int input) { }
-    public void GachaPlay10(int input) { }
-    public void ClickGachaPlay1Exit() { }
-    public void ClickGachaPlay2Exit() { }
-    public void ClickGachaPlay3Exit() { }
-
-    // Planet choice, shop, collection book
-    public void ClickShopPopupExit() { }
-
     // The fishing game and its fly-in stars
 }
 
 public sealed partial class Gamemanager
 {
     // Main-screen controls whose popups come later
-    public void ClickShopPopup() { }
     public void ClickFreeRewardPopup() { }
-
-    // Planet storage (the bag), opened from the planet choice
-    public void ClickGotoBag() { }
 }

@@ -55,6 +55,9 @@ public static class InGameScene
         Quests.QuestScene.Build(ctx);
         Daily.DailyScene.Build(ctx);
         Economy.Keyrings.KeyringScene.Build(ctx);
+        Economy.Gacha.GachaScene.Build(ctx);
+        Economy.ShopScene.Build(ctx);
+        Planets.Storage.BagScene.Build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
             (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);
