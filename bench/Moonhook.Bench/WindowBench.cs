@@ -57,8 +57,18 @@ public static class WindowBench
                 foreach (var o in ops) if (o.Kind is DrawOpKind.Texture or DrawOpKind.Rectangle or DrawOpKind.Clear)
                     area += o.Kind == DrawOpKind.Clear ? 540 * 960 : Math.Abs(o.Dest.Width * o.Dest.Height);
                 Console.Error.WriteLine($"  recorded area {area / (540 * 960):F2} pictures");
-                foreach (var (o, i) in ops.Select((o, i) => (o, i)).OrderByDescending(p => p.o.Kind == DrawOpKind.Clear ? 540 * 960 : Math.Abs(p.o.Dest.Width * p.o.Dest.Height)).Take(14))
-                    Console.Error.WriteLine($"    #{i} {o.Kind} tex {o.Texture.Id} {o.Texture.Width}x{o.Texture.Height} dest {o.Dest.X:F0},{o.Dest.Y:F0} {o.Dest.Width:F0}x{o.Dest.Height:F0} rot {o.Rotation:F0} tint a{o.Tint.A}");
+                static double Shown(DrawOp o)
+                {
+                    if (o.Kind == DrawOpKind.Clear) return 540 * 960;
+                    if (o.Kind is not (DrawOpKind.Texture or DrawOpKind.Rectangle)) return 0;
+                    float w = Math.Abs(o.Dest.Width), h = Math.Abs(o.Dest.Height);
+                    float x0 = o.Dest.X - o.Origin.X, y0 = o.Dest.Y - o.Origin.Y;
+                    double cw = Math.Min(540, x0 + w) - Math.Max(0, x0), ch = Math.Min(960, y0 + h) - Math.Max(0, y0);
+                    return cw > 0 && ch > 0 ? cw * ch : 0;
+                }
+                Console.Error.WriteLine($"  area on the picture {ops.Sum(Shown) / (540 * 960):F2} pictures, of it the biggest:");
+                foreach (var (o, i) in ops.Select((o, i) => (o, i)).OrderByDescending(p => Shown(p.o)).Take(14))
+                    Console.Error.WriteLine($"    #{i} {o.Kind} tex {o.Texture.Id} {o.Texture.Width}x{o.Texture.Height} dest {o.Dest.X:F0},{o.Dest.Y:F0} {o.Dest.Width:F0}x{o.Dest.Height:F0} rot {o.Rotation:F0} tint a{o.Tint.A} shown {Shown(o) / (540 * 960):F2}");
             }
             void ReplayFrame()
             {

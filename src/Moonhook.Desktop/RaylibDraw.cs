@@ -7,7 +7,7 @@ namespace Moonhook.Desktop;
 public readonly record struct DrawOp(DrawOpKind Kind, Texture2D Texture, Rectangle Source, Rectangle Dest, Vector2 Origin,
     float Rotation, Color Tint, BlendMode Blend);
 
-public enum DrawOpKind { Texture, Rectangle, Clear, BeginBlend, EndBlend, BeginScissor, EndScissor }
+public enum DrawOpKind { Texture, Rectangle, Clear, BeginBlend, EndBlend, BeginScissor, EndScissor, BlendingOn, BlendingOff }
 
 /// <summary>
 /// The Raylib calls the renderer and the text drawer make, in one place, so that one frame can be
@@ -58,6 +58,20 @@ public static class RaylibDraw
         Raylib.EndBlendMode();
     }
 
+    /// <summary>Switches blending on or off; the quads batched so far are drawn first under the old state.</summary>
+    public static void Blending(bool on)
+    {
+        recording?.Add(new DrawOp(on ? DrawOpKind.BlendingOn : DrawOpKind.BlendingOff, default, default, default, default, 0, default, default));
+        SetBlending(on);
+    }
+
+    private static void SetBlending(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+    }
+
     public static void BeginScissor(int x, int y, int width, int height)
     {
         recording?.Add(new DrawOp(DrawOpKind.BeginScissor, default, default, new Rectangle(x, y, width, height), default, 0, default, default));
@@ -85,6 +99,8 @@ public static class RaylibDraw
                 case DrawOpKind.EndBlend: Raylib.EndBlendMode(); break;
                 case DrawOpKind.BeginScissor: Raylib.BeginScissorMode((int)op.Dest.X, (int)op.Dest.Y, (int)op.Dest.Width, (int)op.Dest.Height); break;
                 case DrawOpKind.EndScissor: Raylib.EndScissorMode(); break;
+                case DrawOpKind.BlendingOn: SetBlending(true); break;
+                case DrawOpKind.BlendingOff: SetBlending(false); break;
             }
         }
     }

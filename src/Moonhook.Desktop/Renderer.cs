@@ -236,6 +236,19 @@ public sealed class Renderer
     }
 
     private bool additiveOn;
+    private bool opaqueOn;
+
+    /// <summary>
+    /// Opaque pictures are drawn with blending off: the software renderer then writes their pixels
+    /// without reading what lies below.
+    /// </summary>
+    private void SetOpaque(bool on)
+    {
+        if (on == opaqueOn) return;
+        if (on && additiveOn) { RaylibDraw.EndBlend(); additiveOn = false; }
+        RaylibDraw.Blending(!on);
+        opaqueOn = on;
+    }
 
     /// <summary>
     /// Switches the blend mode only when it changes: every switch ends Raylib's batch, and a field of
@@ -243,6 +256,7 @@ public sealed class Renderer
     /// </summary>
     private void SetAdditive(bool on)
     {
+        SetOpaque(false);
         if (on == additiveOn) return;
         if (additiveOn) RaylibDraw.EndBlend();
         if (on) RaylibDraw.BeginBlend(BlendMode.Additive);
@@ -264,7 +278,8 @@ public sealed class Renderer
         float reachX = upright ? w / 2 : 0.5f * MathF.Sqrt(w * w + h * h), reachY = upright ? h / 2 : reachX;
         if (center.X + reachX < origin.X || center.X - reachX > origin.X + pictureW || center.Y + reachY < origin.Y || center.Y - reachY > origin.Y + pictureH) return;
         var src = new Rectangle(0, 0, s.flipX ? -tex.Width : tex.Width, tex.Height);
-        SetAdditive(s.additive);
+        if (!s.additive && s.color.a >= 1f && textures.IsOpaque(s.sprite)) SetOpaque(true);
+        else SetAdditive(s.additive);
         RaylibDraw.Texture(tex, src, new Rectangle(center.X, center.Y, w, h), new Vector2(w / 2, h / 2), -t.rotation, ToRaylib(s.color));
         DrawCalls++;
     }
