@@ -99,7 +99,8 @@ public sealed partial class Gamemanager
         AccQuestCheck();
         FreeRewardCheck();
         BackKey();
-        if (canConReward && !DayPopOpen && !popupSts)
+        // On the main screen, not over the logo and the opening pan.
+        if (canConReward && !DayPopOpen && !popupSts && gameSts == GameStates.MainScreen)
         {
             ClickDailyPopup();
             DayPopOpen = true;
@@ -112,8 +113,7 @@ public sealed partial class Gamemanager
         AuroraCycle();
         Time.timeScale = IsPause ? 0f : 1f;
         ShopGoldRewardText.SetNumber(level * 100 + 1000, "x ");
-        lastConTime6 = nowConTime;
-        SaveFreeRewardToJson();
+        SaveFreeRewardTimed();
         if (gameSts == GameStates.MainScreen) MainScreenWork();
         if (gameSts is GameStates.Fishing or GameStates.Ending or GameStates.Results or GameStates.Credit) FishingGameWork();
     }
