@@ -58,6 +58,7 @@ public static class InGameScene
         gm.analyticsManager = scene.CreateObject("AnalyticsManager").AddComponent<AnalyticsManager>();
 
         NotYetBuilt.Create(scene, gm, ctx.popups);
+        WaitingControls.Apply(scene, gm);
         gmObject.SetActive(true);
         return scene;
     }
