@@ -80,7 +80,7 @@ public sealed class SaveFile<T> where T : class, ISaveRecord
 
         try
         {
-            AtomicFile.WriteAllText(PathIn(folder), Convert.ToBase64String(buffer.WrittenSpan));
+            AtomicFile.WriteAllBytes(PathIn(folder), ToBase64(buffer.WrittenSpan));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -100,6 +100,17 @@ public sealed class SaveFile<T> where T : class, ISaveRecord
         else writer.Reset(buffer);
         record.WriteJson(writer);
         writer.Flush();
+    }
+
+    private byte[] base64 = [];
+
+    /// <summary>The file's content, Base64 of the JSON's bytes, in a reused buffer (saves come often).</summary>
+    private ReadOnlySpan<byte> ToBase64(ReadOnlySpan<byte> json)
+    {
+        int length = System.Buffers.Text.Base64.GetMaxEncodedToUtf8Length(json.Length);
+        if (base64.Length < length) base64 = new byte[length * 2];
+        System.Buffers.Text.Base64.EncodeToUtf8(json, base64, out _, out int written);
+        return base64.AsSpan(0, written);
     }
 
     private void RememberBuffer() => Remember(buffer.WrittenSpan);

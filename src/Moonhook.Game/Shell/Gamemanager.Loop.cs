@@ -112,8 +112,7 @@ public sealed partial class Gamemanager
         AuroraCycle();
         Time.timeScale = IsPause ? 0f : 1f;
         ShopGoldRewardText.SetNumber(level * 100 + 1000, "x ");
-        lastConTime6 = nowConTime;
-        SaveFreeRewardToJson();
+        SaveFreeRewardTimed();
         if (gameSts == GameStates.MainScreen) MainScreenWork();
         if (gameSts is GameStates.Fishing or GameStates.Ending or GameStates.Results or GameStates.Credit) FishingGameWork();
     }

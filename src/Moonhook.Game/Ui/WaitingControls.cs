@@ -5,8 +5,8 @@ using Moonhook.Game.Shell;
 namespace Moonhook.Game.Ui;
 
 /// <summary>
-/// Controls whose screen does not exist yet look disabled and say "Coming soon!" when pressed, instead of
-/// doing nothing. A control waits while the element it opens is still on the not-yet-built list (so it
+/// No control stays silent. Controls whose screen does not exist yet look disabled and say "Coming soon!"
+/// when pressed, and every other faded control floats why it cannot act. A control waits while the element it opens is still on the not-yet-built list (so it
 /// comes alive by itself when that screen is built), or, listed without an element, until the builder of
 /// its operation deletes its line here.
 /// </summary>
@@ -14,13 +14,7 @@ public static class WaitingControls
 {
     public static readonly (string Control, string? Opens)[] Controls =
     [
-        ("DailyButton", "DailyPopup"),
-        ("ClickQuestPopup", "QuestPopup"),
-        ("ClickShopPopup", "ShopPopup"),
-        ("OpenShopInMain", "ShopPopup"),
-        ("ClickGotoBag", null),
-        ("ClickTopBarButton0", null),
-        ("ClickTopBarButton1", null),
+        ("ClickFreeRewardPopup", null),
     ];
 
     /// <summary>Fades and refuses every listed control that still waits; runs once the whole scene is built.</summary>
@@ -33,6 +27,35 @@ public static class WaitingControls
             var button = go.GetComponent<Button>() ?? throw new InvalidOperationException($"Waiting control {control} is no button.");
             button.interactable = false;
             button.onRefused = () => gm.getHUDText(ScreenMessages.ComingSoon);
+        }
+        RefusalReasons(scene, gm);
+    }
+
+    /// <summary>Why a faded control cannot act, by the control's name; any other faded control says it is not available now.</summary>
+    private static readonly (string Prefix, int Message)[] Reasons =
+    [
+        ("PButton", ScreenMessages.NoPlanetYet),
+        ("RewardDayQuest", ScreenMessages.FinishQuestFirst),
+        ("RewardAccQuest", ScreenMessages.FinishQuestFirst),
+        ("DayQuestAllBtn", ScreenMessages.FinishQuestFirst),
+        ("AccQuestAllBtn", ScreenMessages.FinishQuestFirst),
+    ];
+
+    /// <summary>Gives every control of the scene that has no refusal of its own one that floats its reason.</summary>
+    private static void RefusalReasons(Scene scene, Gamemanager gm)
+    {
+        foreach (var root in scene.RootObjects) Walk(root.transform);
+
+        void Walk(Transform t)
+        {
+            if (t.gameObject.GetComponent<Button>() is { onRefused: null } b)
+            {
+                int message = ScreenMessages.NotAvailable;
+                foreach (var (prefix, m) in Reasons)
+                    if (t.gameObject.name.StartsWith(prefix, StringComparison.Ordinal)) { message = m; break; }
+                b.onRefused = () => gm.getHUDText(message);
+            }
+            for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i));
         }
     }
 }

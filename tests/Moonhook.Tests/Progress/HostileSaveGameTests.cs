@@ -52,4 +52,25 @@ public sealed class HostileSaveGameTests : IDisposable
         // The repaired values reach the file at the first main-screen frame.
         Assert.Contains($"\"starCoin\": {coinsAfter}", Encoding.UTF8.GetString(Convert.FromBase64String(File.ReadAllText(Path.Combine(folder, PlayerData.FileName)))));
     }
+
+    public static TheoryData<DateTime> ClockEnds => [new DateTime(1, 1, 1, 0, 0, 0, DateTimeKind.Local), new DateTime(9999, 12, 31, 23, 59, 59, DateTimeKind.Local)];
+
+    /// <summary>A system clock anywhere DateTime reaches, against a save written in 2026: the game runs and saves.</summary>
+    [Theory]
+    [MemberData(nameof(ClockEnds))]
+    public void The_game_runs_and_saves_at_either_end_of_the_calendar(DateTime now)
+    {
+        Save(PlayerData.FileName, "\"Tutorial\": true, \"firstConnet\": true, \"selectLang\": \"EN\", " +
+            "\"lastConTime\": \"2026-12-22 10:00:00\", \"lastConTime2\": \"2026-12-22 10:00:00\", \"lastConTime4\": \"2026-12-22 10:00:00\"");
+        Save(FreeReward.FileName, "\"lastConTime6\": \"2026-12-22 10:00:00\", \"FreeRewardOn\": [true, true, false, false]");
+        using var host = new Moonhook.Game.Hosting.HeadlessHost(seed: 3, dataFolder: folder, clock: now, startScene: "InGame");
+        var gm = Moonhook.Game.Shell.Gamemanager.instance;
+
+        host.RunUntil(() => gm.gameSts == Moonhook.Game.Shell.GameStates.MainScreen, 400, "main screen");
+        host.Run(120);
+
+        Assert.True(File.Exists(Path.Combine(folder, FreeReward.FileName)));
+        Assert.All(gm.FreeRewardTime, t => Assert.True(float.IsFinite(t), $"timer {t}"));
+        Assert.DoesNotContain(host.Log.Lines, l => l.Contains("exception"));
+    }
 }

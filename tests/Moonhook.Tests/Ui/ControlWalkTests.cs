@@ -8,7 +8,8 @@ namespace Moonhook.Tests.Ui;
 /// <summary>
 /// No dead control: on the main screen, the fishing field and every popup, each shown control is pressed
 /// as a player would press it, and it must change the game's state or what the screen shows. Changes that
-/// happen anyway while nothing is pressed (timers, animations) do not count.
+/// happen anyway while nothing is pressed (timers, animations) do not count; a faded control passes by
+/// saying why it cannot act. The open tab and the chosen language are the current choice and are skipped.
 /// </summary>
 [Collection("scene")]
 public class ControlWalkTests
@@ -24,7 +25,7 @@ public class ControlWalkTests
         {
             foreach (var button in Buttons(screen))
             {
-                if (!button.gameObject.activeInHierarchy) continue;
+                if (!button.gameObject.activeInHierarchy || IsCurrentChoice(button)) continue;
                 pressed++;
                 if (!Acts(g, button)) dead.Add(ScreenWalk.PathOf(button.transform));
             }
@@ -39,6 +40,11 @@ public class ControlWalkTests
         Assert.True(pressed > 30, $"only {pressed} controls were reached");
         Assert.True(dead.Count == 0, $"{dead.Count} of {pressed} controls do nothing:\n" + string.Join("\n", dead.Distinct()));
     }
+
+    /// <summary>A tab already open or the language already chosen: pressing it again rightly changes nothing.</summary>
+    private static bool IsCurrentChoice(Button b) =>
+        b.gameObject.GetComponent<Image>()?.sprite == "ui_tab_on" ||
+        b.gameObject.GetComponent<Moonhook.Game.Languages.LangChoiceMark>() is { IsMarked: true };
 
     private static List<Button> Buttons(GameObject root)
     {
@@ -69,6 +75,8 @@ public class ControlWalkTests
         g.Step(4);
         var after = Snapshot(g);
         bool acted = Changed(idle, after).Any(k => !noise.Contains(k));
+        if (!acted && Environment.GetEnvironmentVariable("WALK_DEBUG") != null)
+            Console.WriteLine($"{button.gameObject.name}: interactable {button.interactable}, refusal {button.onRefused != null}, changed [{string.Join(", ", Changed(idle, after).Take(8))}]");
 
         foreach (var (go, active) in shown) if (!go.destroyed && go.activeSelf != active) go.SetActive(active);
         g.Gm.gameSts = sts;
@@ -119,7 +127,8 @@ public class ControlWalkTests
         {
             var go = t.gameObject;
             d[path] = go.activeSelf ? "1" : "0";
-            if (go.GetComponent<Label>() is { } l) d[path + ".text"] = l.text;
+            if (go.GetComponent<Label>() is { } l) d[path + ".text"] = l.text + "@" + MathF.Round(l.color.a, 1);
+            if (go.GetComponent<UiRect>() is { } rect) d[path + ".at"] = $"{MathF.Round(rect.Center.X)},{MathF.Round(rect.Center.Y)}";
             if (go.GetComponent<Image>() is { } i) d[path + ".sprite"] = i.sprite ?? "";
             if (go.GetComponent<Button>() is { } b) d[path + ".on"] = b.interactable.ToString();
             if (go.GetComponent<Slider>() is { } s) d[path + ".value"] = s.value.ToString();

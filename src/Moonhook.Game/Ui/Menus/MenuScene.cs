@@ -171,7 +171,7 @@ public static class MenuScene
         int[] noteMessages = [ScreenMessages.BagPlanetsEmpty, ScreenMessages.BagKeyringsEmpty];
         for (int i = 0; i < tabs.Length; i++)
         {
-            // The tabs switch pages once the bag's tab bar lands; until then they stay as they are.
+            // The bag's own builder gives the tabs their tab bar and fills the pages.
             var tab = UiBuilder.Button(panel, "ClickTopBarButton" + i, i == 0 ? "ui_tab_on" : "ui_tab_off",
                 new Vector2(-200 + i * 400, -560), new Vector2(360, 110), null);
             UiBuilder.Label(tab.transform, "Text", tabs[i], Vector2.Zero, new Vector2(340, 90), 40f, bold: true)
