@@ -52,6 +52,7 @@ public static class InGameScene
         Subtitles.TypingScene.Build(ctx);
         Visitors.VisitorScene.Build(ctx);
         Rewards.RewardScene.Build(ctx);
+        Access.AccessScene.Build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
             (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);

@@ -37,7 +37,9 @@ public class ScriptTests
     [InlineData("at 5 tap a b", 1, "not coordinates")]
     [InlineData("at 5 tap 2000 10", 1, "outside the 1080 x 1920 canvas")]
     [InlineData("at 5 tap NaN 10", 1, "not coordinates")]
-    [InlineData("at 5 key Space", 1, "key takes Escape")]
+    [InlineData("at 5 key F1", 1, "key takes one of Escape, Tab")]
+    [InlineData("at 5 key 3", 1, "key takes one of")]
+    [InlineData("at 5 key tab", 1, "key takes one of")]
     [InlineData("\n\nat 5 pause now", 3, "takes no arguments")]
     public void Bad_lines_are_refused_naming_the_line(string text, int line, string why)
     {
