@@ -14,7 +14,7 @@ public static class AssetCommands
         sound.SetAction(r => Guard(() =>
         {
             string dir = r.GetValue(outDir)!;
-            CheckFolder(dir, "--out");
+            RunOptions.CheckOutputFolder(dir, "--out");
             var written = SoundExport.WriteAll(dir);
             Console.WriteLine($"{written.Count} sounds written to {Path.GetFullPath(dir)}");
             return 0;
@@ -25,22 +25,13 @@ public static class AssetCommands
         var art = new Command("art", "Draw every sprite onto one labelled contact sheet") { sheetFile };
         art.SetAction(r => Guard(() =>
         {
+            RunOptions.CheckOutputFile(r.GetValue(sheetFile)!, "--sheet");
             string file = Path.GetFullPath(r.GetValue(sheetFile)!);
-            CheckFolder(Path.GetDirectoryName(file)!, "--sheet");
             ContactSheet.Write(file);
             Console.WriteLine($"contact sheet written to {file}");
             return 0;
         }));
         root.Subcommands.Add(art);
-    }
-
-    private static void CheckFolder(string dir, string option)
-    {
-        try { Directory.CreateDirectory(dir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new OptionException($"{option} '{dir}' cannot be used: {e.Message}");
-        }
     }
 
     private static int Guard(Func<int> run)
@@ -55,6 +46,10 @@ public static class AssetCommands
         {
             Console.Error.WriteLine("moonhook: " + e.Message);
             return Program.ExitBadInput;
+        }
+        catch (Exception e)
+        {
+            return Program.Fault(e);
         }
     }
 }

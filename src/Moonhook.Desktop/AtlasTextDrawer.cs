@@ -38,7 +38,7 @@ public sealed class AtlasTextDrawer : ITextDrawer, IDisposable
         if (c.version != label.version || c.size != size || c.bold != label.bold || c.language != label.language
             || (label.wrap && MathF.Abs(c.width - wrapWidth) > 0.5f))
         {
-            c.layout.Build(atlas, label.text, size, label.bold, label.language, wrapWidth);
+            c.layout.Build(atlas, label.textSpan, size, label.bold, label.language, wrapWidth);
             c.version = label.version;
             c.size = size;
             c.width = wrapWidth;

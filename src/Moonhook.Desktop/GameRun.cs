@@ -18,32 +18,75 @@ public static class GameRun
     {
         using var log = new GameLog(Path.Combine(options.DataDir, "moonhook.log"), Console.Error);
         Engine.Debug.sink = log;
-        AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error("unhandled exception, the game stops", (Exception)e.ExceptionObject);
+        // A fault on another thread ends the game the same way, not with the runtime's raw trace.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            log.Error("unhandled exception, the game stops", (Exception)e.ExceptionObject);
+            log.Dispose();
+            Environment.Exit(1);
+        };
         log.Info($"Moonhook {AppVersion}, data folder {options.DataDir}{(options.Seed is int s ? $", seed {s}" : "")}");
+        Replays.WarnOnVersion(options, log);
+        RecordingWriter? recorder = null;
         try
         {
+            recorder = Replays.Open(options, log);
+            using var watcher = StartLiveContent(options, log, recorder != null);
             // A bad content table stops the game before the window opens, with one line naming it.
-            GameContent.Load(ContentFolder.Locate());
-            return options.Headless ? RunHeadless(options, log) : WindowHost.Run(options, log);
+            string content = ContentFolder.Locate();
+            GameContent.Load(content);
+            CheckTextFiles(content);
+            return options.Headless ? RunHeadless(options, log, recorder) : WindowHost.Run(options, log, recorder);
         }
         catch (GameContentException e)
         {
             log.Error("the game's content is damaged: " + e.Message);
-            return 1;
+            recorder?.End("the game's content is damaged");
+            return Program.ExitBadInput;
         }
         catch (ScriptException e)
         {
             log.Error(e.Message);
+            recorder?.End(e.Message);
             return Program.ExitBadInput;
         }
         catch (Exception e)
         {
             log.Error("unhandled exception, the game stops", e);
+            // The crashing frame is in the recording, so its replay crashes the same way.
+            recorder?.End($"crashed ({e.GetType().Name}: {e.Message})");
             return 1;
+        }
+        finally
+        {
+            recorder?.Dispose();
         }
     }
 
-    private static int RunHeadless(RunOptions options, GameLog log)
+    /// <summary>The language texts are read while the game runs; one that is not a small regular file stops it here.</summary>
+    private static void CheckTextFiles(string content)
+    {
+        string folder = Path.Combine(content, "lang");
+        if (!Directory.Exists(folder)) return;
+        foreach (string path in Directory.EnumerateFileSystemEntries(folder, "*.txt"))
+        {
+            try { BoundedFile.CheckKind(path, BoundedFile.ContentLimit); }
+            catch (IOException e) { throw new GameContentException($"{path}: {e.Message}"); }
+        }
+    }
+
+    private static Game.Dev.ContentWatcher? StartLiveContent(RunOptions options, GameLog log, bool recording)
+    {
+        if (!options.Dev) return null;
+        ContentFolder.Chosen = ContentFolder.LocateSource();
+        var watcher = new Game.Dev.ContentWatcher(ContentFolder.Chosen);
+        Game.Dev.LiveContent.Watcher = watcher;
+        log.Info($"content: watching {ContentFolder.Chosen} for changes");
+        if (recording) log.Warning("content: edits made now are not in the recording, so its replay plays the content of its own run");
+        return watcher;
+    }
+
+    private static int RunHeadless(RunOptions options, GameLog log, RecordingWriter? recorder)
     {
         var clock = new ManualClock(options.Clock ?? DateTime.Now);
         int frame = 0;
@@ -56,9 +99,10 @@ public static class GameRun
         var raw = new RawInput();
         var script = options.Script == null ? null : new ScriptPlayer(options.Script);
         var pace = System.Diagnostics.Stopwatch.StartNew();
-        while (options.Frames is not int n || frame < n)
+        while ((options.Frames is not int n || frame < n) && !Replays.StopRequested)
         {
             script?.Apply(host.frame, host.current, raw);
+            recorder?.Capture(host.frame, raw);
             host.Step(FrameSeconds, raw);
             raw.ClearEdges();
             clock.Advance(FrameSeconds);
@@ -71,9 +115,13 @@ public static class GameRun
                 if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
             }
         }
+        recorder?.End(EndReason(options, shell.QuitRequested, frame));
         Finish(options, host, log);
         return 0;
     }
+
+    public static string EndReason(RunOptions options, bool quit, int frame) =>
+        quit ? "the game quit" : Replays.StopRequested ? "stopped by a signal" : options.Frames == frame ? $"--frames {frame} reached" : "the window was closed";
 
     public static void Finish(RunOptions options, GameHost host, GameLog log)
     {

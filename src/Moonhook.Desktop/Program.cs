@@ -18,9 +18,12 @@ public static class Program
         var script = new Option<string>("--script") { Description = "File of timed inputs: 'at F click NAME', 'at F tap X Y', ..." };
         var state = new Option<string>("--state") { Description = "Write the game manager's state as JSON at exit" };
         var font = new Option<string>("--font") { Description = "Font file to use first (also MOONHOOK_FONT)" };
+        var record = new Option<string>("--record") { Description = "Record the session (start values, saves, every input) into FILE" };
+        var dev = new Option<bool>("--dev") { Description = "Development run: read content/ from the checkout and reload it when a file changes" };
+        var replay = new Option<string>("--replay") { Description = "Play a recorded session again, in a fresh temporary data folder" };
 
         var root = new RootCommand("Moonhook: a rabbit on the moon fishes for stars.");
-        foreach (var o in new Option[] { dataDir, seed, headless, frames, screenshot, clock, language, script, state, font }) root.Options.Add(o);
+        foreach (var o in new Option[] { dataDir, seed, headless, frames, screenshot, clock, language, script, state, font, record, replay, dev }) root.Options.Add(o);
 
         AssetCommands.Add(root);
 
@@ -47,6 +50,20 @@ public static class Program
             string? fontOption = r.GetValue(font);
             if (fontOption != null && !File.Exists(fontOption)) throw new OptionException($"--font '{fontOption}' is not a font file");
             if (options.Screenshot != null && options.Headless) throw new OptionException("--screenshot needs the window; drop --headless");
+            options = options with { RecordPath = r.GetValue(record), Dev = r.GetValue(dev) };
+            RunOptions.CheckOutputFile(options.StatePath, "--state");
+            RunOptions.CheckOutputFile(options.Screenshot, "--screenshot");
+            RunOptions.CheckOutputFile(options.RecordPath, "--record");
+            if (r.GetValue(replay) is string replayPath)
+            {
+                foreach (var (given, name) in new (object?, string)[] { (r.GetValue(dataDir), "--data-dir"), (r.GetValue(seed), "--seed"), (frameCount, "--frames"),
+                             (clockText, "--clock"), (r.GetValue(language), "--system-language"), (scriptPath, "--script"), (options.RecordPath, "--record") })
+                    if (given != null) throw new OptionException($"--replay takes {name} from the recording; drop {name}");
+                options = Replays.ForReplay(options, Replays.Load(replayPath));
+                try { return GameRun.Run(options); }
+                finally { Replays.RemoveFolder(options); }
+            }
+            if (options.RecordPath != null) options = Replays.ForRecord(options);
             RunOptions.CheckDataDir(dir);
             return GameRun.Run(options);
         }));
@@ -68,5 +85,28 @@ public static class Program
             Console.Error.WriteLine("moonhook: " + e.Message);
             return ExitBadInput;
         }
+        catch (Exception e)
+        {
+            return Fault(e);
+        }
+    }
+
+    /// <summary>
+    /// A fault outside the game's run (which logs its own): one line on stderr, the whole trace in a file
+    /// of the temporary folder, exit 1.
+    /// </summary>
+    public static int Fault(Exception e)
+    {
+        string trace = Path.Combine(Path.GetTempPath(), "moonhook-fault.log");
+        string where;
+        try
+        {
+            File.WriteAllText(trace, DateTime.Now.ToString("s", System.Globalization.CultureInfo.InvariantCulture) + " " + e + Environment.NewLine);
+            where = $" (full trace in {trace})";
+        }
+        catch (Exception) { where = ""; }
+        string message = e.Message.Split('\n')[0].TrimEnd('\r');
+        Console.Error.WriteLine($"moonhook: unexpected fault: {e.GetType().Name}: {message}{where}");
+        return 1;
     }
 }

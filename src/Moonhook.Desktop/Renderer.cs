@@ -206,7 +206,7 @@ public sealed class Renderer
 
     private void DrawWorldLabel(Label l, Camera cam, float ppu)
     {
-        if (l.text.Length == 0 || l.color.a <= 0) return;
+        if (l.textSpan.Length == 0 || l.color.a <= 0) return;
         var c = ToWindow(cam.WorldToScreenPoint(l.transform.position));
         float px = l.fontSize * ppu * scale * MathF.Abs(l.transform.lossyScale.Y);
         var area = new Rectangle(c.X - 2000, c.Y - px, 4000, px * 2);
@@ -266,7 +266,7 @@ public sealed class Renderer
                     case Image img when img.enabled:
                         DrawImage(img, area, button != null && !button.interactable ? 0.4f : 1f);
                         break;
-                    case Label label when label.enabled && label.text.Length > 0 && label.color.a > 0:
+                    case Label label when label.enabled && label.textSpan.Length > 0 && label.color.a > 0:
                         text.Draw(label, area, label.fontSize * scale * pressScale * MathF.Abs(t.lossyScale.Y), ToRaylib(label.color));
                         DrawCalls++;
                         break;

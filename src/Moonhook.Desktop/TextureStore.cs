@@ -33,6 +33,9 @@ public sealed class TextureStore : IDisposable
             // Sprites are drawn at 1–2× their texture's density in the default window; bilinear is
             // enough, and mipmaps would double the start-up upload on software renderers.
             Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            // Clamped, or the filter blends each edge row with the opposite edge and a soft picture
+            // that meets another (the sky's fade over the field) shows a thin line.
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             if (textures.Remove(name, out var old)) Raylib.UnloadTexture(old);
             textures[name] = tex;
             if (sliceBorder > 0) borders[name] = sliceBorder; else borders.Remove(name);

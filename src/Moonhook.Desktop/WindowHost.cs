@@ -16,7 +16,7 @@ public static class WindowHost
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
-    public static int Run(RunOptions options, GameLog log)
+    public static int Run(RunOptions options, GameLog log, RecordingWriter? recorder = null)
     {
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "" && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
         {
@@ -25,7 +25,9 @@ public static class WindowHost
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Frames == null ? ConfigFlags.VSyncHint : 0));
+        // A scripted run goes as fast as the machine draws; a played, recorded or replayed one at 60 frames per second.
+        bool fast = options.Frames != null && options.RecordPath == null && options.Replay == null;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (fast ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Moonhook");
         if (!Raylib.IsWindowReady())
         {
@@ -34,10 +36,9 @@ public static class WindowHost
         }
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
-        // A scripted run goes as fast as the machine draws; a played one at 60 frames per second.
-        Raylib.SetTargetFPS(options.Frames == null ? 60 : 0);
+        Raylib.SetTargetFPS(fast ? 0 : 60);
 
-        try { return Play(options, log); }
+        try { return Play(options, log, recorder); }
         finally
         {
             // Textures and sounds are released inside Play, while the window and its context still exist.
@@ -45,9 +46,10 @@ public static class WindowHost
         }
     }
 
-    private static int Play(RunOptions options, GameLog log)
+    private static int Play(RunOptions options, GameLog log, RecordingWriter? recorder)
     {
-        bool fixedStep = options.Frames != null;
+        // A recording steps exactly 1/60 s a frame, so that its replay plays the same game.
+        bool fixedStep = options.Frames != null || recorder != null;
         var clock = fixedStep ? (IClock)new ManualClock(options.Clock ?? DateTime.Now) : new OffsetClock(options.Clock);
         var shell = new DesktopShell(GameRun.AppVersion, options.SystemLanguage ?? DesktopShell.DetectLanguage(), log);
         shell.ApplyFullScreen = on => { if (on != IsFullScreen()) Raylib.ToggleBorderlessWindowed(); };
@@ -72,13 +74,14 @@ public static class WindowHost
         int frame = 0;
         var watch = Stopwatch.StartNew();
         double last = 0;
-        while (!Raylib.WindowShouldClose() && !shell.QuitRequested && (options.Frames is not int n || frame < n))
+        while (!Raylib.WindowShouldClose() && !shell.QuitRequested && !Replays.StopRequested && (options.Frames is not int n || frame < n))
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             shell.ObserveFullScreen(IsFullScreen());
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-            ReadInput(raw, w, h, ref focusSeen, fixedStep);
+            if (options.ReadsRealInput) ReadInput(raw, w, h, ref focusSeen);
             script?.Apply(host.frame, host.current, raw);
+            recorder?.Capture(host.frame, raw);
 
             double now = watch.Elapsed.TotalSeconds;
             float dt = fixedStep ? GameRun.FrameSeconds : (float)(now - last);
@@ -94,6 +97,7 @@ public static class WindowHost
             if (lastFrame && options.Screenshot != null) Screenshot(options.Screenshot, log);
             Raylib.EndDrawing();
         }
+        recorder?.End(GameRun.EndReason(options, shell.QuitRequested, frame));
         GameRun.Finish(options, host, log);
         return 0;
     }
@@ -109,13 +113,12 @@ public static class WindowHost
         return (mouse - origin) / scale;
     }
 
-    private static void ReadInput(RawInput raw, int w, int h, ref bool focusSeen, bool scripted)
+    private static void ReadInput(RawInput raw, int w, int h, ref bool focusSeen)
     {
         bool focused = Raylib.IsWindowFocused();
         focusSeen |= focused;
         // Some window managers never give focus to a fresh window (Xvfb has none): pause only on a loss.
         raw.paused = Raylib.IsWindowMinimized() || (focusSeen && !focused);
-        if (scripted) return;
         raw.pointerPosition = ToReference(Raylib.GetMousePosition(), w, h);
         raw.pointerPressed |= Raylib.IsMouseButtonPressed(MouseButton.Left);
         raw.pointerReleased |= Raylib.IsMouseButtonReleased(MouseButton.Left);
@@ -142,5 +145,5 @@ public static class WindowHost
 public sealed class OffsetClock(DateTime? start) : IClock
 {
     private readonly TimeSpan offset = start is DateTime s ? s - DateTime.Now : TimeSpan.Zero;
-    public DateTime Now => DateTime.Now + offset;
+    public DateTime Now => SafeTime.Add(DateTime.Now, offset);
 }

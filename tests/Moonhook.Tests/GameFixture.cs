@@ -26,6 +26,7 @@ public sealed class GameFixture : IDisposable
     {
         Host = new HeadlessHost(seed: seed, startScene: "InGame", systemLanguage: systemLanguage, dataFolder: dataFolder);
         Gm = Gamemanager.instance;
+        Moonhook.Tests.Shell.ReturningPlayer.TookTodaysReward(Gm);
         if (tutorialDone is bool done) Gm.Tutorial = done;
         Gm.skipMissingTutorial = skipMissingTutorial;
         if (lang != null) Gm.selectLang = lang;

@@ -33,7 +33,7 @@ public sealed class TextLayout
     /// Lays out <paramref name="text"/> at rasterized size <paramref name="size"/>. With
     /// <paramref name="maxWidth"/> &gt; 0 lines break at spaces (or between CJK characters) to fit.
     /// </summary>
-    public void Build(GlyphAtlas atlas, string text, int size, bool bold, string language, float maxWidth)
+    public void Build(GlyphAtlas atlas, ReadOnlySpan<char> text, int size, bool bold, string language, float maxWidth)
     {
         Size = size;
         GlyphCount = 0;

@@ -87,6 +87,9 @@ public enum KeyCode
 public static class KeyNames
 {
     public const string ShiftTab = "Shift+Tab";
+    private static readonly string[] names = Enum.GetNames<KeyCode>();
+
+    public static string Name(KeyCode key) => names[(int)key];
 
     public static bool TryParse(string name, out KeyCode key, out bool shift)
     {

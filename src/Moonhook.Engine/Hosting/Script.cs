@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace Moonhook.Engine;
 
-public enum ScriptAction { Click, Tap, Press, Release, Key, Pause, Resume }
+public enum ScriptAction { Click, Tap, Press, Release, Key, Pause, Resume, Move, Wheel }
 
 /// <summary>One line of an input script: at frame F do something.</summary>
 public sealed record ScriptCommand(int Line, int Frame, ScriptAction Action, string? Name = null, Vector2 Point = default);
@@ -13,7 +13,8 @@ public sealed class ScriptException(string message) : Exception(message);
 /// <summary>
 /// Input scripts: one command a line, <c>#</c> starts a comment. Commands: <c>at F click NAME</c>,
 /// <c>at F tap X Y</c>, <c>at F press X Y</c>, <c>at F release X Y</c>, <c>at F key KEY</c> (Escape, Tab, Shift+Tab, Enter, Space, Left, Right, Up, Down),
-/// <c>at F pause</c>, <c>at F resume</c>. Points are reference-canvas pixels, origin top left.
+/// <c>at F pause</c>, <c>at F resume</c>, <c>at F move X Y</c> (the pointer moves, nothing pressed),
+/// <c>at F wheel D</c>. Points are reference-canvas pixels, origin top left.
 /// </summary>
 public static class ScriptParser
 {
@@ -22,16 +23,17 @@ public static class ScriptParser
         var list = new List<ScriptCommand>();
         var lines = text.Replace("\r\n", "\n").Split('\n');
         for (int i = 0; i < lines.Length; i++)
-        {
-            int lineNo = i + 1;
-            string line = lines[i];
-            int hash = line.IndexOf('#');
-            if (hash >= 0) line = line[..hash];
-            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length == 0) continue;
-            list.Add(ParseLine(parts, lineNo));
-        }
+            if (ParseOne(lines[i], i + 1) is ScriptCommand c) list.Add(c);
         return list;
+    }
+
+    /// <summary>One line of a script; null for a blank or comment line.</summary>
+    public static ScriptCommand? ParseOne(string line, int lineNo)
+    {
+        int hash = line.IndexOf('#');
+        if (hash >= 0) line = line[..hash];
+        var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        return parts.Length == 0 ? null : ParseLine(parts, lineNo);
     }
 
     private static ScriptCommand ParseLine(string[] p, int line)
@@ -48,17 +50,20 @@ public static class ScriptParser
             case "click":
                 if (args != 1) throw Bad("click takes one object name");
                 return new ScriptCommand(line, frame, ScriptAction.Click, p[3]);
-            case "tap" or "press" or "release":
+            case "tap" or "press" or "release" or "move":
                 if (args != 2) throw Bad($"{verb} takes X and Y");
                 if (!TryCoord(p[3], out float x) || !TryCoord(p[4], out float y))
                     throw Bad($"'{p[3]} {p[4]}' are not coordinates");
                 if (x < 0 || x > Scene.ScreenSize.X || y < 0 || y > Scene.ScreenSize.Y)
                     throw Bad($"point {p[3]} {p[4]} is outside the 1080 x 1920 canvas");
-                var action = verb == "tap" ? ScriptAction.Tap : verb == "press" ? ScriptAction.Press : ScriptAction.Release;
+                var action = verb switch { "tap" => ScriptAction.Tap, "press" => ScriptAction.Press, "move" => ScriptAction.Move, _ => ScriptAction.Release };
                 return new ScriptCommand(line, frame, action, null, new Vector2(x, y));
             case "key":
                 if (args != 1 || !KeyNames.TryParse(p[3], out _, out _)) throw Bad($"key takes one of {KeyNames.All}");
                 return new ScriptCommand(line, frame, ScriptAction.Key, p[3]);
+            case "wheel":
+                if (args != 1 || !TryCoord(p[3], out float d)) throw Bad("wheel takes one number of steps");
+                return new ScriptCommand(line, frame, ScriptAction.Wheel, null, new Vector2(0, d));
             case "pause" or "resume":
                 if (args != 0) throw Bad($"{verb} takes no arguments");
                 return new ScriptCommand(line, frame, verb == "pause" ? ScriptAction.Pause : ScriptAction.Resume);
@@ -109,26 +114,45 @@ public sealed class ScriptPlayer
                 case ScriptAction.Tap:
                     PressAt(raw, c.Point);
                     break;
-                case ScriptAction.Press:
-                    raw.pointerPosition = c.Point;
-                    raw.pointerPressed = true;
-                    raw.pointerHeld = true;
-                    break;
-                case ScriptAction.Release:
-                    raw.pointerPosition = c.Point;
-                    raw.pointerReleased = true;
-                    raw.pointerHeld = false;
-                    break;
-                case ScriptAction.Key:
-                    PressKey(raw, c.Name!);
-                    break;
-                case ScriptAction.Pause:
-                    raw.paused = true;
-                    break;
-                case ScriptAction.Resume:
-                    raw.paused = false;
+                default:
+                    ApplyPlain(c, raw);
                     break;
             }
+        }
+    }
+
+    /// <summary>A command that needs no scene and no later frame: press, release, move, wheel, key, pause.</summary>
+    public static void ApplyPlain(ScriptCommand c, RawInput raw)
+    {
+        switch (c.Action)
+        {
+            case ScriptAction.Press:
+                raw.pointerPosition = c.Point;
+                raw.pointerPressed = true;
+                raw.pointerHeld = true;
+                break;
+            case ScriptAction.Release:
+                raw.pointerPosition = c.Point;
+                raw.pointerReleased = true;
+                raw.pointerHeld = false;
+                break;
+            case ScriptAction.Move:
+                raw.pointerPosition = c.Point;
+                break;
+            case ScriptAction.Wheel:
+                raw.wheel += c.Point.Y;
+                break;
+            case ScriptAction.Key:
+                PressKey(raw, c.Name ?? "Escape");
+                break;
+            case ScriptAction.Pause:
+                raw.paused = true;
+                break;
+            case ScriptAction.Resume:
+                raw.paused = false;
+                break;
+            default:
+                throw new ArgumentException($"{c.Action} needs the scene or the next frame");
         }
     }
 

@@ -17,10 +17,10 @@ public sealed class FilePreferences : IPreferences
     {
         this.path = path;
         this.log = log;
-        if (!File.Exists(path)) return;
+        if (!File.Exists(path) && !Directory.Exists(path)) return;
         try
         {
-            var doc = JsonSerializer.Deserialize<Dictionary<string, float>>(File.ReadAllText(path))
+            var doc = JsonSerializer.Deserialize<Dictionary<string, float>>(BoundedFile.ReadAllText(path, BoundedFile.PreferencesLimit))
                 ?? throw new JsonException("empty document");
             foreach (var (k, v) in doc)
             {
@@ -39,7 +39,7 @@ public sealed class FilePreferences : IPreferences
     private string TryKeepAside(DateTime now)
     {
         try { return AtomicFile.KeepAside(path, now); }
-        catch (IOException) { return path; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return path; }
     }
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };

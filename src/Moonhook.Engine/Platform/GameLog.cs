@@ -24,6 +24,7 @@ public sealed class GameLog : IDisposable
         {
             if (File.Exists(logPath)) File.Move(logPath, logPath + ".1", overwrite: true);
             file = new StreamWriter(new FileStream(logPath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            FilePath = logPath;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -40,7 +41,31 @@ public sealed class GameLog : IDisposable
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
-    public void Error(string message, Exception e) => Write(LogLevel.Error, message + Environment.NewLine + e);
+    /// <summary>
+    /// A fault: one readable line on the console (what failed and where the details are), the full trace in
+    /// the log file and in memory.
+    /// </summary>
+    public void Error(string message, Exception e)
+    {
+        string head = $"{message}: {e.GetType().Name}: {FirstLine(e.Message)}";
+        string where = FilePath != null ? $" (full trace in {FilePath})" : "";
+        string line = Stamp(LogLevel.Error, head);
+        lock (gate)
+        {
+            memory.Add(line + Environment.NewLine + e);
+            console?.WriteLine(line + where);
+            file?.WriteLine(line + Environment.NewLine + e);
+        }
+    }
+
+    private static string FirstLine(string text)
+    {
+        int cut = text.IndexOfAny(['\r', '\n']);
+        return cut < 0 ? text : text[..cut];
+    }
+
+    /// <summary>The log file, when one could be opened.</summary>
+    public string? FilePath { get; }
 
     /// <summary>Writes a line only the first time its key is seen in this run.</summary>
     public void Once(string key, LogLevel level, string message)
@@ -51,7 +76,7 @@ public sealed class GameLog : IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        string line = $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {Label(level)} {message}";
+        string line = Stamp(level, message);
         lock (gate)
         {
             memory.Add(line);
@@ -60,6 +85,9 @@ public sealed class GameLog : IDisposable
             file?.WriteLine(line);
         }
     }
+
+    private static string Stamp(LogLevel level, string message) =>
+        $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {Label(level)} {message}";
 
     private static string Label(LogLevel level) => level switch
     {

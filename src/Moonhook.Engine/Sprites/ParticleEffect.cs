@@ -59,6 +59,9 @@ public sealed class ParticleEffect : Component
 
     public void Stop() => isPlaying = false;
 
+    /// <summary>Makes the particle buffer now, so that the first <see cref="Play"/> allocates nothing.</summary>
+    public void Reserve() => EnsureBuffer();
+
     public void Clear()
     {
         particleCount = 0;

@@ -63,18 +63,48 @@ public enum TextAlign { Left, Center, Right }
 /// </summary>
 public sealed class Label : Component
 {
+    // The text lives either in a string or, when written through SetChars/SetNumber, in a reused buffer;
+    // a string is then made only when someone asks for `text`, so counters that change every frame
+    // allocate nothing.
     private string textValue = "";
+    private char[] chars = [];
+    private int charCount;
+    private bool inBuffer;
 
     public string text
     {
-        get => textValue;
+        get
+        {
+            if (inBuffer)
+            {
+                textValue = new string(chars, 0, charCount);
+                inBuffer = false;
+            }
+            return textValue;
+        }
         set
         {
             value ??= "";
-            if (ReferenceEquals(textValue, value) || textValue == value) return;
+            if (!inBuffer && (ReferenceEquals(textValue, value) || textValue == value)) return;
+            if (inBuffer && value.AsSpan().SequenceEqual(chars.AsSpan(0, charCount))) return;
             textValue = value;
+            inBuffer = false;
             version++;
         }
+    }
+
+    /// <summary>The text without making a string of it.</summary>
+    public ReadOnlySpan<char> textSpan => inBuffer ? chars.AsSpan(0, charCount) : textValue.AsSpan();
+
+    /// <summary>Sets the text from characters, copied into the label's own buffer.</summary>
+    public void SetChars(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(textSpan)) return;
+        if (chars.Length < value.Length) chars = new char[Math.Max(16, value.Length * 2)];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        inBuffer = true;
+        version++;
     }
 
     /// <summary>Counts text changes so renderers re-lay out only when the text changed.</summary>
@@ -99,17 +129,14 @@ public sealed class Label : Component
         }
     }
 
-    /// <summary>Sets the text to an integer, building a new string only when the number changed.</summary>
+    /// <summary>Sets the text to an integer after a prefix, without allocating.</summary>
     public void SetNumber(long value, string prefix = "")
     {
-        if (cachedNumber == value && cachedPrefix == prefix && version > 0) return;
-        cachedNumber = value;
-        cachedPrefix = prefix;
-        text = prefix + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Span<char> buf = stackalloc char[prefix.Length + 20];
+        prefix.AsSpan().CopyTo(buf);
+        value.TryFormat(buf[prefix.Length..], out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+        SetChars(buf[..(prefix.Length + n)]);
     }
-
-    private long cachedNumber = long.MinValue;
-    private string? cachedPrefix;
 }
 
 /// <summary>A pressable control. A click is a press and a release over the same button.</summary>

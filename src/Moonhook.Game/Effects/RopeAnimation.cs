@@ -16,10 +16,11 @@ public sealed class RopeAnimation : Component
     public Animator anim = null!;
     public Transform rodTip = null!;
     public Transform hook = null!;
-    public float width = 0.05f;
+    /// <summary>Wide and bright enough to lead the eye from the hook up to the rabbit on the field.</summary>
+    public float width = 0.09f;
     public string sprite = "rope_segment";
     public int sortingOrder = 11;
-    public Color colour = Color.FromHex("#E6E2F0").WithAlpha(0.85f);
+    public Color colour = Color.FromHex("#F4F0FF");
 
     private readonly SpriteRenderer[] pieces = new SpriteRenderer[Segments];
     private float sag;

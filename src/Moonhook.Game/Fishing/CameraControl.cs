@@ -6,7 +6,7 @@ namespace Moonhook.Game.Fishing;
 
 /// <summary>
 /// The main camera: pans up from the logo to the main screen once per launch, stands at (0, 10) on the
-/// main screen, and follows the hook through a fishing game while the hook stays within x −2..2.
+/// main screen, and follows the hook through a fishing game (see <see cref="Follow"/>).
 /// </summary>
 public sealed class CameraControl : Component
 {
@@ -37,11 +37,7 @@ public sealed class CameraControl : Component
             switch (gm.gameSts)
             {
                 case GameStates.Fishing or GameStates.Ending or GameStates.Results:
-                    if (target != null)
-                    {
-                        var p = target.transform.position;
-                        if (p.X > -2f && p.X < 2f) transform.position = p;
-                    }
+                    if (target != null) Follow(target.transform.position, gm.NeedleCircle == null ? 0f : gm.NeedleCircle.radius);
                     break;
                 case GameStates.MainScreen:
                     transform.position = new Vector2(0f, MainScreenHeight);
@@ -62,6 +58,28 @@ public sealed class CameraControl : Component
             Invoke(nameof(SetGameSts), 0.3f);
         }
     }
+
+    /// <summary>
+    /// Inside the band the camera sits on the hook. Outside it keeps the height where it left the hook and
+    /// stays at the band's edge, sliding out only as far as keeps the whole catch circle and a margin in
+    /// the picture at the swing's ends; both meet at the band's edge, so the picture never jumps.
+    /// </summary>
+    private void Follow(Vector2 hook, float circleRadius)
+    {
+        if (hook.X > -FollowBand && hook.X < FollowBand)
+        {
+            transform.position = hook;
+            return;
+        }
+        float halfWidth = cam.orthographicSize * Letterbox.PictureAspect;
+        float side = MathF.Sign(hook.X);
+        float need = MathF.Abs(hook.X) + circleRadius + CircleMargin - halfWidth;
+        transform.position = transform.position with { X = side * MathF.Max(FollowBand, need) };
+    }
+
+    public const float FollowBand = 2f;
+    /// <summary>World units kept free between the catch circle's edge and the picture's side.</summary>
+    public const float CircleMargin = 0.3f;
 
     public void SetGameSts() => Gamemanager.instance.gameSts = GameStates.MainScreen;
 

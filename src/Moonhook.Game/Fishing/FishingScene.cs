@@ -16,6 +16,10 @@ public static class FishingScene
     /// <summary>Where the camera starts its opening pan: the pan climbs 6 units in its 4 s.</summary>
     public static readonly Vector2 CameraStart = new(0f, 4f);
     public const float FieldPieceHeight = 14f;
+    /// <summary>How far a field piece's picture sits above the piece's own position.</summary>
+    public const float FieldPictureLift = 6f;
+    /// <summary>Lower edge of the sky's fade into the field: the field must cover everything below it.</summary>
+    public const float SkyFadeBottom = 10f - 7.3f - 1.5f + 0.02f - 1.5f;
 
     public static void Build(SceneContext ctx)
     {
@@ -34,7 +38,11 @@ public static class FishingScene
         {
             var piece = scene.CreateObject("BackgroundPiece" + i, strip.transform);
             piece.transform.localPosition = new Vector2(0f, 2f - i * FieldPieceHeight);
-            MirroredRow(piece, "field_bg_" + i, new Vector2(FieldPieceHeight * 9f / 16f, FieldPieceHeight + 0.02f), -200);
+            // The picture sits higher than its piece: when the top piece wraps to the bottom, the new top
+            // piece's picture still reaches above the sky fade, so no bare band opens between them.
+            var picture = scene.CreateObject("Picture", piece.transform);
+            picture.transform.localPosition = new Vector2(0f, FieldPictureLift);
+            MirroredRow(picture, "field_bg_" + i, new Vector2(FieldPieceHeight * 9f / 16f, FieldPieceHeight + 0.02f), -200);
             pieces[i] = piece.transform;
         }
         var background = strip.AddComponent<Background>();
@@ -48,7 +56,7 @@ public static class FishingScene
         sky.transform.localPosition = new Vector2(0f, 10f);
         MirroredRow(sky, "sky_main", new Vector2(8.2f, 14.6f), -150);
         var fade = scene.CreateObject("SkyFade");
-        fade.transform.localPosition = new Vector2(0f, 10f - 7.3f - 1.5f + 0.02f);
+        fade.transform.localPosition = new Vector2(0f, SkyFadeBottom + 1.5f);
         MirroredRow(fade, "sky_fade", new Vector2(8.2f, 3f), -150);
 
         var moon = scene.CreateObject("Moon");

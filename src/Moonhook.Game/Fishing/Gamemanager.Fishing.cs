@@ -92,8 +92,8 @@ public sealed partial class Gamemanager
         popupSts = false;
         SetFishingButton(false);
         StartAnim();
-        DayQuest[0] += 1;
-        AccQuest[0] += 1;
+        Progress.Saturating.Increment(DayQuest, 0);
+        Progress.Saturating.Increment(AccQuest, 0);
     }
 
     /// <summary>Shows the catch zone that fits the planet's grade and gives it the planet's picture.</summary>
@@ -238,6 +238,7 @@ public sealed partial class Gamemanager
     private void ShowResults()
     {
         EndGamePopup.SetActive(true);
+        EndReasonText.num = EndReason();
         RabbitBad.SetActive(clearSts);
         RabbitGood.SetActive(!clearSts);
         EndGameADSButton.SetActive(Tutorial && !AdsOn);
@@ -266,7 +267,7 @@ public sealed partial class Gamemanager
 
     private void Credit()
     {
-        gamePlayCnt += 1;
+        gamePlayCnt = Progress.Saturating.Add(gamePlayCnt, 1);
         CanvasMain.SetActive(true);
         CanvasMain2.SetActive(true);
         CanvasInGame.SetActive(false);
@@ -287,17 +288,19 @@ public sealed partial class Gamemanager
         tempCoin += tempCoin * myGet;
         tempGold += tempGold * myGet;
 
-        int coins = (int)tempCoin;
-        starCoin += coins;
+        // Sums held inside 32 bits: a full purse logs what did not fit instead of turning negative.
+        var log = scene.services.log;
+        int coins = Progress.Saturating.Whole(tempCoin);
+        starCoin = Progress.Saturating.Credit(starCoin, coins, nameof(starCoin), log);
         // With every constellation complete the coins only go to the purse.
         if (curLumicleNum >= 0 && curLumicleNum < CScurCnt.Length)
         {
-            CScurCnt[curLumicleNum] += coins;
-            if (curLumicleNum < lumicles.Length) lumicles[curLumicleNum].curCnt += coins;
+            CScurCnt[curLumicleNum] = Progress.Saturating.Add(CScurCnt[curLumicleNum], coins);
+            if (curLumicleNum < lumicles.Length) lumicles[curLumicleNum].curCnt = Progress.Saturating.Add(lumicles[curLumicleNum].curCnt, coins);
         }
 
-        starRed += tempRed;
-        starGold += (int)tempGold;
+        starRed = Progress.Saturating.Credit(starRed, tempRed, nameof(starRed), log);
+        starGold = Progress.Saturating.Credit(starGold, Progress.Saturating.Whole(tempGold), nameof(starGold), log);
         tempCoin = 0f;
         tempGold = 0f;
         tempRed = 0;
@@ -310,7 +313,7 @@ public sealed partial class Gamemanager
             collect = true;
             gameSts = GameStates.AfterCredit;
             spawnTimeEny = -10f;
-            exp += ExperienceOfGrade(index >= 0 && index < pType.Length ? pType[index] : "");
+            exp = Progress.Saturating.AddFloat(exp, ExperienceOfGrade(index >= 0 && index < pType.Length ? pType[index] : ""));
             index = -1;
             gameSts = GameStates.MainScreen;
             HideTime = 0f;

@@ -110,6 +110,10 @@ public static class LangResources
         return table;
     }
 
+    /// <summary>Puts a re-read resource in place of the kept one (live content in a development run).</summary>
+    public static void Replace(ITextResources texts, string name, LangTable table) =>
+        cache.GetValue(texts, static _ => new Dictionary<string, LangTable>(StringComparer.Ordinal))[name] = table;
+
     private static string? LoadText(ITextResources texts, string name)
     {
         // A resource that cannot be read counts as missing: its entries stay unset.

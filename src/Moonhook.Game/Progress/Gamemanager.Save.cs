@@ -15,9 +15,9 @@ public sealed partial class Gamemanager
     public FreeReward freeReward = new();
 
     // What this game manager knows about each file (backup made, last content); one set per start.
-    private readonly SaveFile<PlayerData> playerDataFile = new(PlayerData.FileName);
-    private readonly SaveFile<PlayerData2> playerData2File = new(PlayerData2.FileName);
-    private readonly SaveFile<FreeReward> freeRewardFile = new(FreeReward.FileName);
+    private readonly SaveFile<PlayerData> playerDataFile = new(SaveDomain.PlayerData);
+    private readonly SaveFile<PlayerData2> playerData2File = new(SaveDomain.PlayerData2);
+    private readonly SaveFile<FreeReward> freeRewardFile = new(SaveDomain.FreeReward);
 
     /// <summary>Times each save file has been written by this game manager (tests and diagnostics).</summary>
     public int SaveWriteCount(string fileName) => fileName switch
@@ -34,7 +34,6 @@ public sealed partial class Gamemanager
         // Pre-filled from the working fields, so members an older file lacks keep the scene's values.
         var loaded = playerDataFile.Load(services.dataFolder, () => CopyInto(new PlayerData()), services.clock.Now, services.log);
         if (loaded == null) return;
-        FitLoaded(loaded, services.log);
         playerData = loaded;
         CopyFrom(playerData);
     }
@@ -44,7 +43,6 @@ public sealed partial class Gamemanager
         var services = scene.services;
         var loaded = playerData2File.Load(services.dataFolder, () => CopyInto(new PlayerData2()), services.clock.Now, services.log);
         if (loaded == null) return;
-        FitLoaded(loaded, services.log);
         playerData2 = loaded;
         CopyFrom(playerData2);
     }
@@ -54,7 +52,6 @@ public sealed partial class Gamemanager
         var services = scene.services;
         var loaded = freeRewardFile.Load(services.dataFolder, () => CopyInto(new FreeReward()), services.clock.Now, services.log);
         if (loaded == null) return;
-        FitLoaded(loaded, services.log);
         freeReward = loaded;
         CopyFrom(freeReward);
     }
@@ -183,43 +180,5 @@ public sealed partial class Gamemanager
         lastConTime6 = r.lastConTime6;
         gamePlayCnt = r.gamePlayCnt;
         reviewOn = r.reviewOn;
-    }
-
-    // --- a loaded record made safe to use -----------------------------------------------------------
-    // A file may say null for a text or list; the scene's value stands then. Lists take the scene's length.
-
-    private void FitLoaded(PlayerData r, GameLog log)
-    {
-        const string f = PlayerData.FileName;
-        r.selectLang ??= selectLang;
-        r.lastConTime ??= lastConTime;
-        r.lastConTime2 ??= lastConTime2;
-        r.lastConTime3 ??= lastConTime3;
-        r.lastConTime4 ??= lastConTime4;
-        r.tankPrice = SaveArrays.Fit(r.tankPrice, tankPrice, f, nameof(tankPrice), log);
-        r.HaveKeyring = SaveArrays.Fit(r.HaveKeyring, HaveKeyring, f, nameof(HaveKeyring), log);
-        r.CStotCnt = SaveArrays.Fit(r.CStotCnt, CStotCnt, f, nameof(CStotCnt), log);
-        r.CScurCnt = SaveArrays.Fit(r.CScurCnt, CScurCnt, f, nameof(CScurCnt), log);
-        r.CSsts = SaveArrays.Fit(r.CSsts, CSsts, f, nameof(CSsts), log);
-        r.SkillCnt = SaveArrays.Fit(r.SkillCnt, SkillCnt, f, nameof(SkillCnt), log);
-        r.pCnt = SaveArrays.Fit(r.pCnt, pCnt, f, nameof(pCnt), log);
-        r.ConQuest = SaveArrays.Fit(r.ConQuest, ConQuest, f, nameof(ConQuest), log);
-    }
-
-    private void FitLoaded(PlayerData2 r, GameLog log)
-    {
-        const string f = PlayerData2.FileName;
-        r.DayQuest = SaveArrays.Fit(r.DayQuest, DayQuest, f, nameof(DayQuest), log);
-        r.DayQuestReward = SaveArrays.Fit(r.DayQuestReward, DayQuestReward, f, nameof(DayQuestReward), log);
-        r.AccQuest = SaveArrays.Fit(r.AccQuest, AccQuest, f, nameof(AccQuest), log);
-        r.AccQuestReward = SaveArrays.Fit(r.AccQuestReward, AccQuestReward, f, nameof(AccQuestReward), log);
-    }
-
-    private void FitLoaded(FreeReward r, GameLog log)
-    {
-        const string f = FreeReward.FileName;
-        r.lastConTime6 ??= lastConTime6;
-        r.FreeRewardOn = SaveArrays.Fit(r.FreeRewardOn, FreeRewardOn, f, nameof(FreeRewardOn), log);
-        r.FreeRewardTime = SaveArrays.Fit(r.FreeRewardTime, FreeRewardTime, f, nameof(FreeRewardTime), log);
     }
 }

@@ -93,6 +93,38 @@ public static class SaveCodec
         }
     }
 
+    /// <summary>JSON deeper than this is not a save: the records nest two levels (an object of lists).</summary>
+    public const int MaxDepth = 8;
+
+    /// <summary>
+    /// Decodes file content member by member through the record's domain table: members present replace
+    /// <paramref name="into"/>'s values, each converted and checked on its own, so one bad member costs that
+    /// member only (<paramref name="problems"/> names it). False with a reason only when the content is not
+    /// Base64 of UTF-8 of a JSON object.
+    /// </summary>
+    public static bool TryRead<T>(string content, SaveRecordDomain<T> domain, T into, T scene, SaveProblems problems,
+        out string? json, out string? error) where T : class
+    {
+        json = DecodeToJson(content, out error);
+        if (json == null) return false;
+        try
+        {
+            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = MaxDepth });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                error = doc.RootElement.ValueKind == JsonValueKind.Null ? "the JSON is null" : "the JSON is not an object";
+                return false;
+            }
+            domain.Read(doc.RootElement, into, scene, problems);
+            return true;
+        }
+        catch (JsonException e)
+        {
+            error = "not valid JSON: " + e.Message;
+            return false;
+        }
+    }
+
     private static void FillExisting(JsonTypeInfo info)
     {
         if (info.Kind != JsonTypeInfoKind.Object || info.CreateObject is not { } create) return;

@@ -11,7 +11,9 @@ namespace Moonhook.Game.Progress;
 /// not written again.
 /// </summary>
 /// <remarks>
-/// Load order: the file itself; if it exists but does not decode, it is moved aside as
+/// Load order: the file itself, its members checked one by one against <see cref="SaveDomain"/> (a bad
+/// member keeps the scene's value and is logged); if it exists but is not a regular file under
+/// <see cref="BoundedFile.SaveLimit"/> or does not decode at all, it is moved aside as
 /// <c>name.corrupt-yyyyMMdd-HHmmss</c> and <c>name.bak</c> is tried, and a good backup is put back in its
 /// place. A missing or unreadable file, or no usable backup, leaves the caller's values (the scene's).
 /// </remarks>
@@ -23,7 +25,13 @@ public sealed class SaveFile<T> where T : class, ISaveRecord
     private int lastLength = -1;
     private bool backupDone;
 
-    public SaveFile(string fileName) => FileName = fileName;
+    private readonly SaveRecordDomain<T> domain;
+
+    public SaveFile(SaveRecordDomain<T> domain)
+    {
+        this.domain = domain;
+        FileName = domain.FileName;
+    }
 
     public string FileName { get; }
     public string BackupName => FileName + ".bak";
@@ -41,13 +49,14 @@ public sealed class SaveFile<T> where T : class, ISaveRecord
     {
         string path = PathIn(folder);
         RemoveLeftoverTemps(folder, log);
-        if (!File.Exists(path)) return null;
+        if (!File.Exists(path) && !Directory.Exists(path)) return null;
 
-        string? content = TryRead(path, log);
-        if (content == null) return null;
+        string? content = TryRead(path, out string? error, log);
+        if (content == null && error == null) return null;
 
         T record = fresh();
-        if (SaveCodec.TryDecode(content, record, out string? json, out string? error))
+        string? json = null;
+        if (content != null && Decode(content, record, fresh(), out json, out error, log))
         {
             if (!backupDone) KeepBackup(folder, content, log);
             RememberFile(json!);
@@ -71,7 +80,7 @@ public sealed class SaveFile<T> where T : class, ISaveRecord
 
         try
         {
-            AtomicFile.WriteAllText(PathIn(folder), Convert.ToBase64String(buffer.WrittenSpan));
+            AtomicFile.WriteAllBytes(PathIn(folder), ToBase64(buffer.WrittenSpan));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -93,6 +102,17 @@ public sealed class SaveFile<T> where T : class, ISaveRecord
         writer.Flush();
     }
 
+    private byte[] base64 = [];
+
+    /// <summary>The file's content, Base64 of the JSON's bytes, in a reused buffer (saves come often).</summary>
+    private ReadOnlySpan<byte> ToBase64(ReadOnlySpan<byte> json)
+    {
+        int length = System.Buffers.Text.Base64.GetMaxEncodedToUtf8Length(json.Length);
+        if (base64.Length < length) base64 = new byte[length * 2];
+        System.Buffers.Text.Base64.EncodeToUtf8(json, base64, out _, out int written);
+        return base64.AsSpan(0, written);
+    }
+
     private void RememberBuffer() => Remember(buffer.WrittenSpan);
 
     private void RememberFile(string json) => Remember(Encoding.UTF8.GetBytes(json));
@@ -112,10 +132,11 @@ public sealed class SaveFile<T> where T : class, ISaveRecord
             log.Warning($"save: no {BackupName}; {FileName} starts from the game's starting values");
             return null;
         }
-        string? content = TryRead(bak, log);
+        string? content = TryRead(bak, out string? error, log);
         T record = fresh();
-        string? json = null, error = "unreadable";
-        if (content == null || !SaveCodec.TryDecode(content, record, out json, out error))
+        string? json = null;
+        error ??= "unreadable";
+        if (content == null || !Decode(content, record, fresh(), out json, out error, log))
         {
             log.Warning($"save: {BackupName} does not decode either ({error}); {FileName} starts from the game's starting values");
             return null;
@@ -143,9 +164,27 @@ public sealed class SaveFile<T> where T : class, ISaveRecord
         }
     }
 
-    private string? TryRead(string path, GameLog log)
+    private bool Decode(string content, T record, T scene, out string? json, out string? error, GameLog log)
     {
-        try { return File.ReadAllText(path); }
+        var problems = new SaveProblems(FileName);
+        bool ok = SaveCodec.TryRead(content, domain, record, scene, problems, out json, out error);
+        if (ok) problems.WriteTo(log);
+        return ok;
+    }
+
+    /// <summary>
+    /// The file's text; null with a reason when it is not a file the game can hold (a device, a pipe, a
+    /// folder, too large), which counts as damaged; null without one when it cannot be read just now.
+    /// </summary>
+    private string? TryRead(string path, out string? damaged, GameLog log)
+    {
+        damaged = null;
+        try { return BoundedFile.ReadAllText(path, BoundedFile.SaveLimit); }
+        catch (UnreadableFileException e)
+        {
+            damaged = e.Message;
+            return null;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"save: cannot read {Path.GetFileName(path)}: {e.Message}");

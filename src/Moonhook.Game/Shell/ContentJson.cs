@@ -16,7 +16,7 @@ public static class ContentJson
     public static string Read(string contentFolder, string fileName)
     {
         string path = Path.Combine(contentFolder, fileName);
-        try { return File.ReadAllText(path); }
+        try { return Engine.BoundedFile.ReadAllText(path, Engine.BoundedFile.ContentLimit); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new GameContentException($"{path}: cannot be read ({e.Message})");

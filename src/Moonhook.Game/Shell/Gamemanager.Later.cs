@@ -9,25 +9,10 @@ public sealed partial class Gamemanager
 {
     // Constellations and the sky
 
-    // Keyrings
-    public void CreateKeyrings() { }
-
-    // Day change, connection and free rewards
-    public void DayChangeRules() { }
-    public void FreeRewardCheck() { }
-    public void ClickDailyPopup() { }
-    public void ClickDailyPopupExit() { }
-
-    // Level and quests
-    public void DayQuestCheck() { }
-    public void AccQuestCheck() { }
-
     // Visitors and their gifts
     public void SpaceManSpawn() { }
     public void SpaceShipSpawn() { }
     public void MiniPlanetSpawn() { }
-    public void ClickGiftPopupExit() { }
-    public void ClickGiftPopup2Exit() { }
     public void ClickFriendPopup0Exit() { }
     public void ClickFriendPopup1Exit() { }
     public void ClickFriendPopup2Exit() { }
@@ -49,24 +34,11 @@ public sealed partial class Gamemanager
         }
     }
 
-    // Gacha
-    public void ClickGachaPlay1Exit() { }
-    public void ClickGachaPlay2Exit() { }
-    public void ClickGachaPlay3Exit() { }
-
-    // Planet choice, shop, collection book
-    public void ClickShopPopupExit() { }
-
     // The fishing game and its fly-in stars
 }
 
 public sealed partial class Gamemanager
 {
     // Main-screen controls whose popups come later
-    public void ClickQuestPopup() { }
-    public void ClickShopPopup() { }
     public void ClickFreeRewardPopup() { }
-
-    // Planet storage (the bag), opened from the planet choice
-    public void ClickGotoBag() { }
 }

@@ -112,8 +112,7 @@ public sealed partial class Gamemanager
         AuroraCycle();
         Time.timeScale = IsPause ? 0f : 1f;
         ShopGoldRewardText.SetNumber(level * 100 + 1000, "x ");
-        lastConTime6 = nowConTime;
-        SaveFreeRewardToJson();
+        SaveFreeRewardTimed();
         if (gameSts == GameStates.MainScreen) MainScreenWork();
         if (gameSts is GameStates.Fishing or GameStates.Ending or GameStates.Results or GameStates.Credit) FishingGameWork();
     }
@@ -280,6 +279,6 @@ public sealed partial class Gamemanager
         if (paused && gameSts == GameStates.Fishing) OpenPausePopup();
     }
 
-    public void PlusGold() => starGold += 10000;
-    public void PlusRed() => starRed += 1000;
+    public void PlusGold() => starGold = Progress.Saturating.Credit(starGold, 10000, nameof(starGold), scene.services.log);
+    public void PlusRed() => starRed = Progress.Saturating.Credit(starRed, 1000, nameof(starRed), scene.services.log);
 }

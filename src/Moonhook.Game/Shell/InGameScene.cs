@@ -52,6 +52,12 @@ public static class InGameScene
         Subtitles.TypingScene.Build(ctx);
         Visitors.VisitorScene.Build(ctx);
         Rewards.RewardScene.Build(ctx);
+        Quests.QuestScene.Build(ctx);
+        Daily.DailyScene.Build(ctx);
+        Economy.Keyrings.KeyringScene.Build(ctx);
+        Economy.Gacha.GachaScene.Build(ctx);
+        Economy.ShopScene.Build(ctx);
+        Planets.Storage.BagScene.Build(ctx);
         Access.AccessScene.Build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
@@ -59,6 +65,7 @@ public static class InGameScene
         gm.analyticsManager = scene.CreateObject("AnalyticsManager").AddComponent<AnalyticsManager>();
 
         NotYetBuilt.Create(scene, gm, ctx.popups);
+        Dev.LiveContent.Attach(ctx);
         gmObject.SetActive(true);
         return scene;
     }
@@ -116,8 +123,11 @@ public static class InGameScene
     {
         var gm = ctx.gm;
         var (popup, panel) = UiBuilder.Popup(ctx.top, "PausePopup", new Vector2(760, 620), "Paused", null, null);
-        UiBuilder.TextButton(panel, "ClosePausePopup", "Resume", new Vector2(0, 20), new Vector2(480, 150), gm.ClosePausePopup);
-        UiBuilder.TextButton(panel, "EndInGame", "Stop fishing", new Vector2(0, 200), new Vector2(480, 150), gm.EndInGame, primary: false);
+        panel.Find("Title")!.gameObject.AddComponent(new Languages.SetText { num = Languages.LangMessages.Paused });
+        var resume = UiBuilder.TextButton(panel, "ClosePausePopup", "Resume", new Vector2(0, 20), new Vector2(480, 150), gm.ClosePausePopup);
+        resume.transform.Find("Text")!.gameObject.AddComponent(new Languages.SetText { num = Languages.LangMessages.Resume });
+        var stop = UiBuilder.TextButton(panel, "EndInGame", "Stop fishing", new Vector2(0, 200), new Vector2(480, 150), gm.EndInGame, primary: false);
+        stop.transform.Find("Text")!.gameObject.AddComponent(new Languages.SetText { num = Languages.LangMessages.StopFishing });
         gm.PausePopup = popup;
     }
 }

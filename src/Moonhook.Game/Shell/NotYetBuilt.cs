@@ -12,25 +12,10 @@ public static class NotYetBuilt
 {
     public static readonly string[] Elements =
     [
-        "SkillRewardButton",
-        "GiftPopup",
-        "GiftPopup2",
-        "ShopPopup",
-        "GachaBackgroundPopup",
-        "GachaPopup1",
-        "GachaPopup2",
-        "GachaPopup3",
         "FriendPopup0",
         "FriendPopup1",
         "FriendPopup2",
-        "DailyPopup",
         "TutoRewardPopup",
-        "QuestPopup",
-        "TextTotGoldShop",
-        "TextTotRedShop",
-        "TextTotGoldBag",
-        "TextTotRedBag",
-        "ShopGoldRewardText",
     ];
 
     /// <summary>Creates every listed element under <paramref name="parent"/>, once all builders have run.</summary>

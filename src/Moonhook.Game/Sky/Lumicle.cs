@@ -134,7 +134,7 @@ public sealed class Lumicle : Component
     private void Complete()
     {
         var gm = Gamemanager.instance;
-        gm.exp += gm.curLumicleNum * 100 + 100;
+        gm.exp = Progress.Saturating.AddFloat(gm.exp, gm.curLumicleNum * 100f + 100f);
         popupOpen = true;
         sts = true;
         if (gm.RedDot.Length > 0) gm.RedDot[0].SetActive(true);

@@ -48,7 +48,7 @@ public sealed partial class Gamemanager
         if (!Tutorial || popupSts) return;
         eftSoundManager.PlayEffSound(EffectSound.POPUP);
         MenuPopup.SetActive(true);
-        // The bag's tab bar goes back to its first tab here (inventory.Init()) once the bag's tabs exist.
+        inventory.Init();
         popupSts = true;
         if (RedDot.Length > 2) RedDot[2].SetActive(false);
     }
@@ -58,9 +58,6 @@ public sealed partial class Gamemanager
         popupSts = false;
         MenuPopup.SetActive(false);
     }
-
-    /// <summary>The shop control of the menu: closes the menu and opens the shop. Comes with the shop.</summary>
-    public void OpenShopInMain() { }
 
     // --- Help pages: silent, and they leave the popup flag alone ----------------------------------
 

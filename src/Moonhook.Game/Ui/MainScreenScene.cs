@@ -92,11 +92,7 @@ public static class MainScreenScene
         }
         gm.DailyButton = buttons["DailyButton"].gameObject;
 
-        // Left column: the two daily offers and the free rewards.
-        gm.AdsStarGoldBtn = SideButton(main2, "AdsStarGoldBtn", "icon_gold", new Vector2(95, 300), gm.ClickAdsStarGold);
-        UiBuilder.Label(gm.AdsStarGoldBtn.transform, "Plus", "+", new Vector2(40, 40), new Vector2(60, 60), 48f, UiBuilder.Gold, bold: true);
-        gm.AdsStarRedBtn = SideButton(main2, "AdsStarRedBtn", "icon_red", new Vector2(95, 465), gm.ClickAdsStarRed);
-        UiBuilder.Label(gm.AdsStarRedBtn.transform, "Plus", "+", new Vector2(40, 40), new Vector2(60, 60), 48f, UiBuilder.Red, bold: true);
+        // Left column: the free rewards (today's bonuses live on the shop's bonus tab).
         var free = SideButton(main2, "ClickFreeRewardPopup", "icon_free", new Vector2(95, 630), gm.ClickFreeRewardPopup);
 
         // Notification dots: 0 book, 1 shop, 2 menu, 3 daily, 4 quests, 5 free rewards.

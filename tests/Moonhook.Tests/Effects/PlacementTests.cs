@@ -31,8 +31,7 @@ public class PlacementTests
     [Fact]
     public void A_button_goes_over_its_world_object_once_a_little_after_the_logo()
     {
-        using var g = new GameFixture().ToMainScreen();
-        g.Gm.gameSts = GameStates.Logo;
+        using var g = new GameFixture(); // the logo shows
         var target = g.Scene.CreateObject("Target");
         target.transform.localPosition = new Vector2(1f, 11f);
         var canvas = g.Scene.Find("CanvasMain")!.transform;
@@ -41,8 +40,7 @@ public class PlacementTests
         g.Step(30);
         Assert.False(placing.set);
 
-        g.Gm.gameSts = GameStates.MainScreen;
-        g.Step();
+        g.ToMainScreen();
         Assert.True(placing.set);
         g.Seconds(ButtonPosition.Delay - 0.1f);
         Assert.Equal(Vector2.Zero, control.transform.localPosition);

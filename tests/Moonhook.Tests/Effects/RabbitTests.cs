@@ -117,7 +117,7 @@ public class RabbitTests
         switch (breaker)
         {
             case "popup": g.Gm.popupSts = true; break;
-            case "fishing": g.Gm.gameSts = GameStates.Fishing; break;
+            case "fishing": g.ToFishing(); g.Rabbit.restTime = 0f; break;
             case "tutorial": g.Gm.Tutorial = false; break;
         }
         g.Seconds(9f);
@@ -159,11 +159,9 @@ public class RabbitTests
     public void Fishing_end_clears_the_short_lock_and_the_next_act_gets_its_full_time()
     {
         using var g = new GameFixture().ToMainScreen();
-        g.Gm.gameSts = GameStates.Fishing;
         g.Rabbit.Fishing();
         g.Seconds(2f);
         g.Rabbit.FishingEnd();
-        g.Gm.gameSts = GameStates.MainScreen;
         Assert.Equal(2, g.Rabbit.anim.GetInteger("anim"));
         Assert.False(g.Locked);
 

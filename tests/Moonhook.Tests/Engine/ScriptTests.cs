@@ -40,6 +40,8 @@ public class ScriptTests
     [InlineData("at 5 key F1", 1, "key takes one of Escape, Tab")]
     [InlineData("at 5 key 3", 1, "key takes one of")]
     [InlineData("at 5 key tab", 1, "key takes one of")]
+    [InlineData("at 5 wheel up", 1, "wheel takes one number")]
+    [InlineData("at 5 move 10 3000", 1, "outside the 1080 x 1920 canvas")]
     [InlineData("\n\nat 5 pause now", 3, "takes no arguments")]
     public void Bad_lines_are_refused_naming_the_line(string text, int line, string why)
     {

@@ -34,6 +34,40 @@ public class FieldAllocationTests
         Assert.Equal(empty, full);
     }
 
+    [Fact]
+    public void A_whole_fishing_game_at_the_hardest_tier_allocates_nothing_per_frame_once_warm()
+    {
+        // Catches change the HUD's counters nearly every frame, enemies burst on the hook: all of it
+        // from buffers made when the scene was built.
+        using var f = new GameFixture(seed: 5);
+        var gm = f.Gm;
+        f.StartFishing(44);
+        gm.tank = 1_000_000;
+        f.TouchSky();
+        gm.playTime = 125f;
+        void Run(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                // The life skill takes every hit, so the game goes on.
+                gm.SelectSkill[2] = true;
+                gm.skill2sts = false;
+                f.Step();
+            }
+        }
+        Run(60 * 30);
+        float coins = gm.tempCoin;
+        int hits = gm.DayQuest[7];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(Frames);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(gm.tempCoin > coins, "coins were caught while measuring");
+        Assert.Equal(1, gm.gameSts);
+        Assert.True(gm.DayQuest[7] > hits, "enemies hit the hook while measuring");
+        Assert.Equal(0, bytes);
+    }
+
     private static long Allocated(GameFixture f)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();

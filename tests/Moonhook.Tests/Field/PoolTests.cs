@@ -115,7 +115,7 @@ public class PoolTests
         pulled.mTrans = f.Gm.point.transform;
         Assert.True(f.IdleSingleStars < 1200);
 
-        f.Gm.gameSts = GameStates.MainScreen;
+        f.EndFishing();
         f.Step(3);
 
         Assert.Equal(1200, f.IdleSingleStars);

@@ -173,9 +173,7 @@ public class SkillTests
         var e = f.EnemyAt(FarLeft);
         f.Step();
         e.EnemyDelete();
-        f.Gm.gameSts = GameStates.MainScreen;
-        f.Step();
-        f.Gm.gameSts = GameStates.Fishing;
+        f.EndFishing();
         var again = ObjectPool.GetObjectEnemy();
         while (again != e) again = ObjectPool.GetObjectEnemy();
         Assert.True(e.sts);

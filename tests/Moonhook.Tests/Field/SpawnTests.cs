@@ -1,6 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Fishing;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Tests.Field;
 
@@ -94,68 +95,124 @@ public class SpawnTests
         Assert.True(late > early * 1.4, $"{late} stars at the hardest tier against {early} at the first");
     }
 
-    // The random draws of each spawn operation, in the order they are made.
-    [Fact]
-    public void SpawnStars_draws_x_y_kind_speed()
-    {
-        using var f = new GameFixture();
-        var expect = new GameRandom(77);
-        var m = f.Gm.StarPosition[0].position;
-        float x = expect.Range(m.X - 6f, m.X + 6f), y = expect.Range(m.Y - 1f, m.Y + 1f);
-        int kind = expect.Range(0, 4);
-        float speed = expect.Range(1f, 2f);
+    /// <summary>What one spawn operation put on the field: the pooled kind it took and where and how fast it goes.</summary>
+    private readonly record struct Spawned(int Kind, Vector2 At, float Speed, string Fault);
 
-        f.Host.Services.random.Reseed(77);
-        var queue = QueueOf(f.Pool, kind);
-        var next = queue.Peek();
-        f.Gm.SpawnStars();
-        Assert.Equal(new Vector2(x, y), next.transform.position);
-        Assert.Equal(speed, next.speed);
-        Assert.True(next.gameObject.activeInHierarchy);
+    /// <summary>One spawn rule: the kinds it may take, the box it places them in (from the spawn markers), its speeds.</summary>
+    public sealed record SpawnRule(int[] Kinds, Func<Gamemanager, (Vector2 Min, Vector2 Max)> Box,
+        float MinSpeed, float MaxSpeed);
+
+    public static TheoryData<string> SpawnRules() => new() { "stars", "big stars", "enemies", "formations" };
+
+    private static SpawnRule RuleOf(string name) => name switch
+    {
+        "stars" => new([0, 1, 2, 3], gm => Around(gm.StarPosition[0].position, 6f, 1f), 1f, 2f),
+        "big stars" => new([4, 5], gm => Around(gm.StarPosition[0].position, 6f, 1f), 1f, 2f),
+        "enemies" => new([0, 1], gm => Between(gm, 5.5f), 1f, 2f),
+        _ => new([0, 1, 2, 3, 4, 5, 6, 7, 8], gm => Between(gm, 4.5f), 1.2f, 1.5f),
+    };
+
+    private static (Vector2, Vector2) Around(Vector2 m, float dx, float dy) => (new(m.X - dx, m.Y - dy), new(m.X + dx, m.Y + dy));
+
+    private static (Vector2, Vector2) Between(Gamemanager gm, float dx)
+    {
+        var m1 = gm.StarPosition[1].position;
+        var m2 = gm.StarPosition[2].position;
+        return (new(m2.X - dx, m2.Y - 0.5f), new(m1.X + dx, m1.Y + 0.5f));
     }
 
-    [Fact]
-    public void SpawnEnemys_draws_x_y_kind_speed_spin()
+    /// <summary>Runs the named spawn once, reports what it took and sends that home, so the pools never run dry.</summary>
+    private static Spawned Take(GameFixture f, string rule)
     {
-        using var f = new GameFixture();
-        var expect = new GameRandom(5);
-        var m1 = f.Gm.StarPosition[1].position;
-        var m2 = f.Gm.StarPosition[2].position;
-        float x = expect.Range(m2.X - 5.5f, m1.X + 5.5f), y = expect.Range(m2.Y - 0.5f, m1.Y + 0.5f);
-        int kind = expect.Range(0, 2);
-        float speed = expect.Range(1f, 2f), spin = expect.Range(10f, 20f);
-
-        f.Host.Services.random.Reseed(5);
-        var next = (kind == 1 ? f.Pool.poolingObjectQueueEnemy2 : f.Pool.poolingObjectQueueEnemy).Peek();
-        f.Gm.SpawnEnemys();
-        Assert.Equal(new Vector2(x, y), next.transform.position);
-        Assert.Equal((kind, speed, spin), (next.type, next.speed, next.rotateSpeed));
-    }
-
-    [Fact]
-    public void SpawnInGameStars_draws_x_y_kind_speed_and_places_the_members_around_it()
-    {
-        using var f = new GameFixture();
-        var expect = new GameRandom(9);
-        var m1 = f.Gm.StarPosition[1].position;
-        var m2 = f.Gm.StarPosition[2].position;
-        float x = expect.Range(m2.X - 4.5f, m1.X + 4.5f), y = expect.Range(m2.Y - 0.5f, m1.Y + 0.5f);
-        int kind = expect.Range(0, 9);
-        float speed = expect.Range(1.2f, 1.5f);
-
-        f.Host.Services.random.Reseed(9);
-        f.Gm.SpawnInGameStars();
-        var formation = FindActiveFormation(f);
-        Assert.NotNull(formation);
-        Assert.Equal(kind, formation!.type);
-        Assert.Equal(new Vector2(x, y), formation.transform.position);
-        Assert.Equal(speed, formation.speed);
-        for (int i = 0; i < formation.star.Length; i++)
+        var p = f.Pool;
+        switch (rule)
         {
-            var at = formation.star[i].transform.position;
-            Assert.Equal(x + formation.initTranX[i], at.X, 0.0005f);
-            Assert.Equal(y + formation.initTranY[i], at.Y, 0.0005f);
+            case "stars" or "big stars":
+            {
+                Queue<Stars>[] queues = [p.poolingObjectQueue0, p.poolingObjectQueue1, p.poolingObjectQueue2,
+                    p.poolingObjectQueue3, p.poolingObjectQueue4, p.poolingObjectQueue5];
+                var (kind, star) = TakeFrom(queues, () => { if (rule == "stars") f.Gm.SpawnStars(); else f.Gm.SpawnXLStars(); });
+                var taken = new Spawned(kind, star.transform.position, star.speed, star.gameObject.activeInHierarchy ? "" : "not shown");
+                ObjectPool.ReturnObject(star);
+                return taken;
+            }
+            case "enemies":
+            {
+                Queue<Enemy>[] queues = [p.poolingObjectQueueEnemy, p.poolingObjectQueueEnemy2];
+                var (kind, enemy) = TakeFrom(queues, f.Gm.SpawnEnemys);
+                string fault = enemy.type != kind ? $"type {enemy.type} from pool {kind}"
+                    : enemy.rotateSpeed is < 10f or > 20f ? $"spin {enemy.rotateSpeed}" : "";
+                var taken = new Spawned(kind, enemy.transform.position, enemy.speed, fault);
+                if (kind == 0) ObjectPool.ReturnObjectEnemy(enemy); else ObjectPool.ReturnObjectEnemy2(enemy);
+                return taken;
+            }
+            default:
+            {
+                Queue<InGameStars>[] queues = [p.poolingObjectQueueStars0, p.poolingObjectQueueStars1, p.poolingObjectQueueStars2,
+                    p.poolingObjectQueueStars3, p.poolingObjectQueueStars4, p.poolingObjectQueueStars5,
+                    p.poolingObjectQueueStars6, p.poolingObjectQueueStars7, p.poolingObjectQueueStars8];
+                var (kind, formation) = TakeFrom(queues, f.Gm.SpawnInGameStars);
+                Vector2 at = formation.transform.position;
+                string fault = formation.type != kind ? $"type {formation.type} from pool {kind}" : "";
+                // The members keep the formation's shape around its new place.
+                for (int i = 0; i < formation.star.Length; i++)
+                {
+                    var m = formation.star[i].transform.position;
+                    if (MathF.Abs(m.X - at.X - formation.initTranX[i]) > 0.0005f || MathF.Abs(m.Y - at.Y - formation.initTranY[i]) > 0.0005f)
+                        fault = $"member {i} at {m}, not at its offset from {at}";
+                }
+                var taken = new Spawned(kind, at, formation.speed, fault);
+                ObjectPool.ReturnObjectStars(formation);
+                return taken;
+            }
         }
+    }
+
+    /// <summary>Runs the spawn and finds the pool it took from: the one that got shorter gave up its head.</summary>
+    private static (int kind, T taken) TakeFrom<T>(Queue<T>[] queues, Action spawn)
+    {
+        var heads = queues.Select(q => q.Peek()).ToArray();
+        var counts = queues.Select(q => q.Count).ToArray();
+        spawn();
+        var changed = Enumerable.Range(0, queues.Length).Where(i => queues[i].Count != counts[i]).ToArray();
+        Assert.Single(changed);
+        return (changed[0], heads[changed[0]]);
+    }
+
+    [Theory]
+    [MemberData(nameof(SpawnRules))]
+    public void A_spawn_takes_every_kind_of_its_rule_about_evenly_inside_its_box_at_its_speeds(string name)
+    {
+        var rule = RuleOf(name);
+        using var f = new GameFixture();
+        var (min, max) = rule.Box(f.Gm);
+        var perKind = new Dictionary<int, int>();
+        float lowX = float.MaxValue, highX = float.MinValue, lowY = float.MaxValue, highY = float.MinValue;
+        int draws = 0;
+        foreach (int seed in new[] { 3, 17, 29, 41, 58 })
+        {
+            f.Host.Services.random.Reseed(seed);
+            for (int i = 0; i < 60; i++, draws++)
+            {
+                var s = Take(f, name);
+                Assert.True(s.Fault == "", $"{name}: {s.Fault}");
+                Assert.Contains(s.Kind, rule.Kinds);
+                Assert.InRange(s.At.X, min.X, max.X);
+                Assert.InRange(s.At.Y, min.Y, max.Y);
+                Assert.InRange(s.Speed, rule.MinSpeed, rule.MaxSpeed);
+                perKind[s.Kind] = perKind.GetValueOrDefault(s.Kind) + 1;
+                lowX = MathF.Min(lowX, s.At.X); highX = MathF.Max(highX, s.At.X);
+                lowY = MathF.Min(lowY, s.At.Y); highY = MathF.Max(highY, s.At.Y);
+            }
+        }
+        // Every kind comes, each within a third of its even share.
+        float share = draws / (float)rule.Kinds.Length;
+        foreach (int kind in rule.Kinds)
+            Assert.InRange(perKind.GetValueOrDefault(kind), share * 2 / 3, share * 4 / 3);
+        // The places spread over the box rather than bunching: the extremes lie near its edges.
+        float w = max.X - min.X, h = max.Y - min.Y;
+        Assert.True(lowX < min.X + 0.1f * w && highX > max.X - 0.1f * w, $"{name}: x from {lowX} to {highX} in {min.X}..{max.X}");
+        Assert.True(lowY < min.Y + 0.1f * h && highY > max.Y - 0.1f * h, $"{name}: y from {lowY} to {highY} in {min.Y}..{max.Y}");
     }
 
     [Fact]
@@ -196,18 +253,5 @@ public class SpawnTests
         var end = CollectStar.Slerp(from, to, 1f);
         Assert.Equal(0f, end.X, 0.0001f);
         Assert.Equal(4f, end.Y, 0.0001f);
-    }
-
-    private static Queue<Stars> QueueOf(ObjectPool p, int kind) => kind switch
-    {
-        0 => p.poolingObjectQueue0, 1 => p.poolingObjectQueue1, 2 => p.poolingObjectQueue2,
-        3 => p.poolingObjectQueue3, 4 => p.poolingObjectQueue4, _ => p.poolingObjectQueue5,
-    };
-
-    private static InGameStars? FindActiveFormation(GameFixture f)
-    {
-        foreach (var root in f.Scene.RootObjects)
-            if (root.activeInHierarchy && root.GetComponent<InGameStars>() is { } s) return s;
-        return null;
     }
 }

@@ -56,6 +56,7 @@ internal sealed class MenuFixture : IDisposable
             Gm.RedDot[i] = UiBuilder.Element(ctx.main2, "RedDot" + i, new Vector2(100, 100 + i * 50), new Vector2(40, 40));
         LangScene.Build(ctx);
         MenuScene.Build(ctx);
+        Moonhook.Game.Planets.Storage.BagScene.Build(ctx);
         Step();
     }
 

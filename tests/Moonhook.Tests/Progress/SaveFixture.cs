@@ -64,7 +64,7 @@ internal sealed class SaveFixture : IDisposable
     /// <summary>The JSON a save file holds.</summary>
     public string ReadJson(string file) => Encoding.UTF8.GetString(Convert.FromBase64String(File.ReadAllText(PathOf(file))));
 
-    public string[] CorruptCopies(string file) => Directory.GetFiles(DataFolder, file + ".corrupt-*");
+    public string[] CorruptCopies(string file) => Directory.GetFileSystemEntries(DataFolder, file + ".corrupt-*");
 
     private (Scene, Gamemanager) NewGame()
     {
@@ -104,10 +104,34 @@ internal sealed class SaveFixture : IDisposable
         typeof(Gamemanager).GetField(name, BindingFlags.Public | BindingFlags.Instance)
         ?? throw new InvalidOperationException($"Gamemanager has no working field {name}");
 
+    // Members whose domain is narrow get a distinct value inside it (a load would refuse the generic one).
+    private static readonly Dictionary<string, object> InDomain = new()
+    {
+        ["selectLang"] = "KO",
+        ["tankLevel"] = 3,
+        ["setKeyring"] = 2,
+        ["curLumicleNum"] = 4,
+        ["curConQuest"] = 5,
+        ["level"] = 42,
+        ["defExp"] = 5250f,
+        ["myGravity"] = 0.41f,
+        ["mySensitivy"] = 0.04f,
+        ["myLose"] = 0.295f,
+        ["myGet"] = 0.43f,
+        ["myRed"] = 0.82f,
+    };
+
+    private static readonly Dictionary<string, Func<int, int>> InDomainInts = new()
+    {
+        ["tankPrice"] = i => -100 * (i + 3),
+        ["DayQuestReward"] = i => (i + 1) % 3,
+        ["AccQuestReward"] = i => (i + 2) % 3,
+    };
+
     /// <summary>
     /// Sets every working field that <paramref name="record"/> mirrors to a value unlike the scene's and
     /// unlike the other fields' (lists keep their lengths), so a member copied to the wrong place or not at
-    /// all shows up.
+    /// all shows up. Every value lies inside its save domain.
     /// </summary>
     public static void FillDistinct(Gamemanager gm, Type record, int seed)
     {
@@ -115,6 +139,8 @@ internal sealed class SaveFixture : IDisposable
         foreach (var rf in RecordFields(record))
         {
             var wf = WorkingField(rf.Name);
+            if (InDomain.TryGetValue(rf.Name, out object? narrow)) { wf.SetValue(gm, narrow); continue; }
+            if (InDomainInts.TryGetValue(rf.Name, out var entry)) { wf.SetValue(gm, Fill((int[])wf.GetValue(gm)!, entry)); continue; }
             object value = wf.FieldType switch
             {
                 var t when t == typeof(int) => 1000 + n++,

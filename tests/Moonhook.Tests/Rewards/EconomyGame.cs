@@ -10,6 +10,9 @@ public sealed class EconomyGame : IDisposable
     public EconomyGame(string lang = "EN")
     {
         Game = new GameFixture(lang: lang).ToMainScreen();
+        // A first start offers the day's check-in; these tests start from a bare main screen.
+        if (Gm.DailyPopup.activeSelf) Gm.ClickDailyPopupExit();
+        Gm.DayPopOpen = true;
         Gm.analyticsManager.service = Analytics;
         Game.Host.Audio.Played.Clear();
     }

@@ -95,7 +95,7 @@ public sealed class SubtitleSceneTests
     }
 
     [Fact]
-    public void A_new_player_sees_the_subtitle_once_the_missing_tutorial_is_passed()
+    public void A_new_player_whose_tutorial_is_skipped_sees_the_subtitle()
     {
         using var f = new GameFixture(tutorialDone: false, skipMissingTutorial: true).ToMainScreen();
         f.Step(30);

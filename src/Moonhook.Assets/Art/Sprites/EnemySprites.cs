@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Moonhook.Assets.Art.Sprites;
 
-/// <summary>Danger reads at a glance: spikes and hard angles, violet-pink or near-black with a red eye.</summary>
+/// <summary>Danger reads at a glance: spikes and hard angles, a dark heart in a ring of light.</summary>
 internal static class EnemySprites
 {
     public static void Register(SpriteList s)
@@ -15,34 +15,42 @@ internal static class EnemySprites
         s.Add(SpriteNames.SkillBlackHoleCircle, 384, 384, BlackHoleCircle);
     }
 
-    /// <summary>A violet urchin with a spiky pink rim and cross eyes.</summary>
+    // Dangers read by value as well as by shape: a dark heart inside a ring of light spikes, where every
+    // star is light at its middle. The field is dark navy, so the light ring finds the enemy at a glance,
+    // and the dark heart tells it from a red star even to eyes that do not see red.
+    private static readonly SKColor SpikeLight = Pal.Hex(0xFFEAF3);
+    private static readonly SKColor SpikeBase = Pal.Hex(0xFFA6CA);
+    private static readonly SKColor HeartLight = Pal.Hex(0x4A1E63);
+    private static readonly SKColor Heart = Pal.Hex(0x26093A);
+    private static readonly SKColor HeartDark = Pal.Hex(0x0E0416);
+
+    /// <summary>An urchin: twelve sharp pale spikes round a dark violet heart with angry eyes.</summary>
     private static void Urchin(SKCanvas c)
     {
-        using var spikes = Gfx.StarPath(50, 50, 46, 28, 12, 0, 0);
-        Gfx.Glow(c, spikes, Pal.EnemyRim.A(0.55f), 4);
-        using (var sh = SKShader.CreateRadialGradient(new SKPoint(50, 50), 46,
-                   new[] { Pal.EnemyRim, Pal.EnemyRim, Pal.EnemyRim.Darker(0.3f) }, new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp))
+        using var spikes = Gfx.StarPath(50, 50, 47, 34, 12, 0, 0);
+        Gfx.Glow(c, spikes, SKColors.White.A(0.45f), 3);
+        using (var sh = SKShader.CreateRadialGradient(new SKPoint(50, 50), 47,
+                   new[] { SpikeBase, SpikeBase, SpikeLight }, new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp))
             Gfx.FillPath(c, spikes, sh);
-        using var inner = Gfx.StarPath(50, 50, 34, 24, 12, 15, 0);
-        using (var sh = Gfx.SphereShader(50, 50, 30, Pal.EnemyCore.Lighter(0.3f), Pal.EnemyCore, Pal.EnemyDark))
+        using var inner = Gfx.StarPath(50, 50, 29, 25, 12, 15, 0);
+        using (var sh = Gfx.SphereShader(50, 50, 30, HeartLight, Heart, HeartDark))
             Gfx.FillPath(c, inner, sh);
         // Angry slanted eyes.
         foreach (var side in new[] { -1f, 1f })
         {
             using var eye = new SKPath();
             float x = 50 + side * 10;
-            eye.MoveTo(x - 7, 44 - side * 0); eye.LineTo(x + 7, 44); eye.LineTo(x + side * 6, 54); eye.Close();
+            eye.MoveTo(x - 7, 44); eye.LineTo(x + 7, 44); eye.LineTo(x + side * 6, 54); eye.Close();
             using var e = Gfx.Rounded(eye, 1.5f);
             Gfx.FillPath(c, e, Pal.White);
-            Gfx.Circle(c, x + side * 1.5f, 48.5f, 2.6f, Pal.EnemyDark);
+            Gfx.Circle(c, x + side * 1.5f, 48.5f, 2.6f, HeartDark);
         }
-        using var brow = Gfx.Stroke(Pal.EnemyDark, 3.5f, round: false);
+        using var brow = Gfx.Stroke(SpikeBase, 3.5f, round: false);
         c.DrawLine(36, 37, 47, 42, brow);
         c.DrawLine(64, 37, 53, 42, brow);
-        Gfx.Oval(c, 40, 34, 5, 2.5f, Pal.White.A(0.35f), -30);
     }
 
-    /// <summary>A near-black jagged shard with one glowing red eye.</summary>
+    /// <summary>A near-black jagged shard with a pale hard edge and one glowing red eye.</summary>
     private static void Shard(SKCanvas c)
     {
         var rng = new Rng(404);
@@ -50,18 +58,19 @@ internal static class EnemySprites
         for (int i = 0; i < 14; i++)
         {
             float a = Gfx.Rad(i * 360f / 14 - 90);
-            float r = i % 2 == 0 ? rng.Range(40, 47) : rng.Range(20, 26);
+            float r = i % 2 == 0 ? rng.Range(40, 46) : rng.Range(20, 26);
             var pt = new SKPoint(50 + MathF.Cos(a) * r, 50 + MathF.Sin(a) * r);
             if (i == 0) shard.MoveTo(pt); else shard.LineTo(pt);
         }
         shard.Close();
-        Gfx.Glow(c, shard, Pal.Hex(0xFF2D4A).A(0.6f), 5);
+        Gfx.Glow(c, shard, SKColors.White.A(0.5f), 3.5f);
         using (var sh = Gfx.SphereShader(50, 50, 44, Pal.Hex(0x3A1840), Pal.EnemyDark, Pal.Hex(0x0A0410)))
             Gfx.FillPath(c, shard, sh);
-        using (var edge = Gfx.Stroke(Pal.Hex(0xFF2D4A).A(0.7f), 1.6f, round: false)) c.DrawPath(shard, edge);
-        Gfx.Halo(c, 50, 50, 20, Pal.Hex(0xFF2D4A).A(0.7f));
+        using (var edge = Gfx.Stroke(SpikeLight, 5f, round: false)) c.DrawPath(shard, edge);
+        using (var edge = Gfx.Stroke(SpikeBase, 1.6f, round: false)) c.DrawPath(shard, edge);
+        Gfx.Halo(c, 50, 50, 16, Pal.Hex(0xFF2D4A).A(0.55f));
         using var eye = new SKPath();
-        eye.MoveTo(38, 50); eye.QuadTo(50, 40, 62, 50); eye.QuadTo(50, 60, 38, 50); eye.Close();
+        eye.MoveTo(38, 50); eye.QuadTo(50, 41, 62, 50); eye.QuadTo(50, 59, 38, 50); eye.Close();
         Gfx.FillPath(c, eye, Pal.Hex(0xFF3340));
         Gfx.Oval(c, 50, 50, 2.2f, 6, Pal.EnemyDark);
         Gfx.Circle(c, 46, 47, 1.6f, Pal.White.A(0.9f));

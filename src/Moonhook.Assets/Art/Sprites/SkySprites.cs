@@ -50,7 +50,10 @@ internal static class SkySprites
             Gfx.Twinkle(c, rng.Range(20, SkyW - 20), rng.Range(20, SkyH * 0.6f), rng.Range(6, 11), Pal.FarStar.A(0.7f));
     }
 
-    /// <summary>Joins the bottom of the main sky to the darker fishing field below it.</summary>
+    /// <summary>
+    /// Joins the bottom of the main sky to the fishing field: the sky's last colours at the top, fading to
+    /// clear at the bottom, so the field drawn behind shows through with no edge wherever it scrolls to.
+    /// </summary>
     private static void SkyFade(SKCanvas c)
     {
         const int h = 240;
@@ -61,9 +64,18 @@ internal static class SkySprites
                    new[] { Pal.PanelBorder.A(0.38f), Pal.PanelBorder.A(0.12f), Pal.PanelBorder.A(0) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp))
         using (var p = new SKPaint { Shader = sh })
             c.DrawRect(0, 0, SkyW, h, p);
-        var field = Pal.Hex(0x161F4A);
-        using (var sh = Gfx.Vertical(0, h, new[] { field.WithAlpha(0), field.WithAlpha(170), field }, new[] { 0f, 0.5f, 1f }))
-        using (var p = new SKPaint { Shader = sh })
+        // Keep the coverage on an eased ramp: opaque at the top, nothing at the bottom.
+        var keep = new SKColor[9];
+        var pos = new float[9];
+        for (int i = 0; i < keep.Length; i++)
+        {
+            float t = i / 8f;
+            float a = 1f - t * t * (3f - 2f * t);
+            keep[i] = SKColors.White.WithAlpha((byte)MathF.Round(a * 255));
+            pos[i] = t;
+        }
+        using (var sh = Gfx.Vertical(0, h, keep, pos))
+        using (var p = new SKPaint { Shader = sh, BlendMode = SKBlendMode.DstIn })
             c.DrawRect(0, 0, SkyW, h, p);
     }
 

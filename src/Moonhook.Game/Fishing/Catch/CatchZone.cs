@@ -199,8 +199,8 @@ public abstract class CatchZone : Component
             gm.SkillButton2.SetActive(false);
         }
         skillTime = LifeGuardSeconds;
-        gm.DayQuest[7] += 1;
-        gm.AccQuest[3] += 1;
+        Progress.Saturating.Increment(gm.DayQuest, 7);
+        Progress.Saturating.Increment(gm.AccQuest, 3);
     }
 
     protected void SetAlpha(float a)

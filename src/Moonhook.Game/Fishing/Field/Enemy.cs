@@ -78,7 +78,7 @@ public sealed class Enemy : Component
         blueBurst?.Play();
         Gamemanager.instance.eftSoundManager.PlayEffSound("DEAD");
         SetAlpha(0f);
-        Gamemanager.instance.AccQuest[5] += 1;
+        Progress.Saturating.Increment(Gamemanager.instance.AccQuest, 5);
     }
 
     private void ReturnToPool()

@@ -65,7 +65,7 @@ public static class FieldScene
         poolObj.SetActive(true);
     }
 
-    /// <summary>The meteor lives on the world's placeholder object and streaks across whatever the camera sees.</summary>
+    /// <summary>The meteor lives under the skill's world object (<c>Skill0Obj</c>) and streaks across whatever the camera sees.</summary>
     private static void BuildMeteor(Scene scene, Gamemanager gm)
     {
         var obj = gm.Skill0Obj;

@@ -93,6 +93,8 @@ public static class FieldTemplates
             spinMax = 180f,
             sortingOrder = EnemyOrder + 1,
         };
+        // Its particles are made with the pooled enemy, not at its first burst in a fishing game.
+        burst.Reserve();
         e.blueBurst = burst;
         return go;
     }

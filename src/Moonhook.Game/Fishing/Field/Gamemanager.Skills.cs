@@ -48,8 +48,8 @@ public sealed partial class Gamemanager
         {
             return;
         }
-        DayQuest[7] += 1;
-        AccQuest[3] += 1;
+        Progress.Saturating.Increment(DayQuest, 7);
+        Progress.Saturating.Increment(AccQuest, 3);
     }
 
     /// <summary>Each frame of a fishing game with the tutorial done: runs the meteor and the black hole down.</summary>

@@ -3,7 +3,7 @@ using Moonhook.Engine;
 
 namespace Moonhook.Game.Fishing.Flow;
 
-/// <summary>"count / limit" on a label, with a new string only when either number changed.</summary>
+/// <summary>"count / limit" on a label, written only when either number changed, without allocating.</summary>
 public sealed class CountText
 {
     private long shownCount = long.MinValue, shownLimit = long.MinValue;
@@ -15,6 +15,11 @@ public sealed class CountText
         shownOn = label;
         shownCount = count;
         shownLimit = limit;
-        label.text = count.ToString(CultureInfo.InvariantCulture) + " / " + limit.ToString(CultureInfo.InvariantCulture);
+        Span<char> buf = stackalloc char[48];
+        count.TryFormat(buf, out int n, default, CultureInfo.InvariantCulture);
+        " / ".AsSpan().CopyTo(buf[n..]);
+        n += 3;
+        limit.TryFormat(buf[n..], out int m, default, CultureInfo.InvariantCulture);
+        label.SetChars(buf[..(n + m)]);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Fishing.Catch;
+using Moonhook.Game.Languages;
 using Moonhook.Game.Shell;
 using Moonhook.Game.Ui;
 
@@ -25,6 +26,7 @@ public static class FlowScene
         BuildCatchZones(ctx);
         BuildHud(ctx);
         BuildResults(ctx);
+        FieldGuide.Build(ctx);
         ctx.gm.rewardOfferManager = ctx.scene.CreateObject("RewardOfferManager").AddComponent<Rewards.RewardOfferManager>();
     }
 
@@ -110,9 +112,13 @@ public static class FlowScene
         var gm = ctx.gm;
         var (popup, panel) = UiBuilder.Popup(ctx.popups, "EndGamePopup", new Vector2(860, 1320), "Tonight's catch", null, null);
         gm.EndGamePopup = popup;
+        Localise(panel.Find("Title")!, ScreenMessages.TonightsCatch);
 
         gm.RabbitGood = Rabbit(panel, "RabbitGood", "rabbit_good");
         gm.RabbitBad = Rabbit(panel, "RabbitBad", "rabbit_bad");
+        // Why the game ended, in one line under the rabbit.
+        var reason = UiBuilder.Label(panel, "EndReason", "", new Vector2(0, -108), new Vector2(760, 70), 44f, UiBuilder.Muted, bold: true);
+        gm.EndReasonText = reason.gameObject.AddComponent(new SetText { num = ScreenMessages.YouStopped });
 
         gm.TextTempCoin2 = Row(panel, "TextTempCoin2", "icon_coin", 0f, UiBuilder.Gold, 1, out gm.InGameAdsReward1);
         gm.TextTempGold2 = Row(panel, "TextTempGold2", "icon_gold", 120f, UiBuilder.Gold, 2, out gm.InGameAdsReward2);
@@ -121,12 +127,16 @@ public static class FlowScene
         var ads = UiBuilder.TextButton(panel, "EndGameADSButton", "Double the catch", new Vector2(0, 395), new Vector2(560, 130),
             gm.EndGameADSClick, primary: false);
         gm.EndGameADSButton = ads.gameObject;
-        UiBuilder.TextButton(panel, "EndGameClick", "OK", new Vector2(0, 555), new Vector2(560, 130), gm.EndGameClick, fontSize: 52f);
+        Localise(ads.transform.Find("Text")!, LangMessages.DoubleCatch);
+        var ok = UiBuilder.TextButton(panel, "EndGameClick", "OK", new Vector2(0, 555), new Vector2(560, 130), gm.EndGameClick, fontSize: 52f);
+        Localise(ok.transform.Find("Text")!, LangMessages.Ok);
     }
+
+    private static void Localise(Transform label, int message) => label.gameObject.AddComponent(new SetText { num = message });
 
     private static GameObject Rabbit(Transform panel, string name, string sprite)
     {
-        var img = UiBuilder.Image(panel, name, sprite, new Vector2(0, -300), new Vector2(380, 400));
+        var img = UiBuilder.Image(panel, name, sprite, new Vector2(0, -330), new Vector2(340, 340));
         img.preserveAspect = true;
         img.raycastTarget = false;
         img.gameObject.SetActive(false);

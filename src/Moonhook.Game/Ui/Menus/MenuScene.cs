@@ -168,7 +168,7 @@ public static class MenuScene
         string[] notes = ["The planets you own will be kept here.", "The keyrings you own will hang here."];
         for (int i = 0; i < tabs.Length; i++)
         {
-            // The tabs switch pages once the bag's tab bar lands; until then they stay as they are.
+            // The bag's own builder gives the tabs their tab bar and fills the pages.
             var tab = UiBuilder.Button(panel, "ClickTopBarButton" + i, i == 0 ? "ui_tab_on" : "ui_tab_off",
                 new Vector2(-200 + i * 400, -560), new Vector2(360, 110), null);
             UiBuilder.Label(tab.transform, "Text", tabs[i], Vector2.Zero, new Vector2(340, 90), 40f, bold: true)

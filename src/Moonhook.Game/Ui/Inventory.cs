@@ -1,0 +1,50 @@
+using Moonhook.Engine;
+using Moonhook.Game.Audio;
+using Moonhook.Game.Shell;
+
+namespace Moonhook.Game.Ui;
+
+/// <summary>
+/// A tabbed popup's tab bar: per tab a rabbit picture and a page, one of each shown. Every opening starts
+/// on the first tab. The tab buttons (if set) show which tab is lit.
+/// </summary>
+public sealed class Inventory : Component
+{
+    public const string TabOn = "ui_tab_on", TabOff = "ui_tab_off";
+
+    public GameObject[] UIRabbit = [];
+    public GameObject[] Popup = [];
+    /// <summary>The tab buttons' pictures, lit for the shown tab; may be empty.</summary>
+    public Image[] tabs = [];
+
+    public override void Awake() => Init();
+    public override void Start() => Init();
+
+    public void Init() => Show(0);
+
+    /// <summary>A tab button, with its tab number; other numbers leave the shown tab.</summary>
+    public void ClickTopBarButton(int input)
+    {
+        if (input < 0 || input >= UIRabbit.Length || input >= Popup.Length) return;
+        Show(input);
+        Gamemanager.instance?.eftSoundManager?.PlayEffSound(EffectSound.POPUP);
+    }
+
+    /// <summary>The tab shown, or −1.</summary>
+    public int shown { get; private set; } = -1;
+
+    private void Show(int tab)
+    {
+        for (int i = 0; i < UIRabbit.Length; i++)
+        {
+            UIRabbit[i].SetActive(false);
+            if (i < Popup.Length) Popup[i].SetActive(false);
+        }
+        shown = -1;
+        if (tab >= UIRabbit.Length || tab >= Popup.Length) return;
+        UIRabbit[tab].SetActive(true);
+        Popup[tab].SetActive(true);
+        for (int i = 0; i < tabs.Length; i++) tabs[i].sprite = i == tab ? TabOn : TabOff;
+        shown = tab;
+    }
+}
