@@ -33,9 +33,9 @@ public static class StateDump
         var buttons = new JsonArray();
         if (scene != null)
             foreach (var r in scene.RootObjects) CollectButtons(r, buttons);
-        json["buttons"] = buttons;
         json["focus"] = scene?.focus.currentName ?? "";
         json["pressed"] = scene?.ui.lastPressed?.name ?? "";
+        json["buttons"] = buttons;
         return json;
     }
 
