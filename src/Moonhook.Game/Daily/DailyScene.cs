@@ -42,7 +42,7 @@ public static class DailyScene
     private static GameObject BuildDailyPopup(SceneContext ctx)
     {
         var gm = ctx.gm;
-        var (popup, panel) = UiBuilder.Popup(ctx.popups, "DailyPopup", new Vector2(960, 1320), "7-day check-in",
+        var (popup, panel) = UiBuilder.Popup(ctx.popups, "DailyPopup", new Vector2(960, 1200), "7-day check-in",
             nameof(Gamemanager.ClickDailyPopupExit), gm.ClickDailyPopupExit);
         panel.Find("Title")!.gameObject.AddComponent(new SetText { num = LangMessages.DailyTitle });
 
@@ -53,7 +53,7 @@ public static class DailyScene
             bool first = d < 4;
             float w = d == days.Count - 1 ? 300 : 200;
             float x = first ? -330 + d * 220 : -260 + (d - 4) * 230 + (d == days.Count - 1 ? 40 : 0);
-            float y = first ? -270 : 90;
+            float y = first ? -240 : 110;
             var card = UiBuilder.Image(panel, "ConReward" + d, "ui_panel", new Vector2(x, y), new Vector2(w, 320), Color.white.WithAlpha(0.6f));
             card.type = ImageType.Sliced;
             card.sliceBorder = 30f;
@@ -78,10 +78,10 @@ public static class DailyScene
             con.TodayFrame = frame.gameObject;
         }
 
-        var take = UiBuilder.TextButton(panel, nameof(Gamemanager.ConnetQuestReward), "Claim", new Vector2(-200, 450), new Vector2(340, 140),
+        var take = UiBuilder.TextButton(panel, nameof(Gamemanager.ConnetQuestReward), "Claim", new Vector2(-200, 410), new Vector2(340, 140),
             gm.ConnetQuestReward, primary: false);
         take.transform.Find("Text")!.gameObject.AddComponent(new SetText { num = LangMessages.Claim });
-        var twice = UiBuilder.TextButton(panel, nameof(Gamemanager.DayilyAdsReward), "Double it", new Vector2(200, 450), new Vector2(340, 140),
+        var twice = UiBuilder.TextButton(panel, nameof(Gamemanager.DayilyAdsReward), "Double it", new Vector2(200, 410), new Vector2(340, 140),
             gm.DayilyAdsReward);
         twice.transform.Find("Text")!.gameObject.AddComponent(new SetText { num = LangMessages.DoubleIt });
         return popup;

@@ -99,7 +99,8 @@ public sealed partial class Gamemanager
         AccQuestCheck();
         FreeRewardCheck();
         BackKey();
-        if (canConReward && !DayPopOpen && !popupSts)
+        // On the main screen, not over the logo and the opening pan.
+        if (canConReward && !DayPopOpen && !popupSts && gameSts == GameStates.MainScreen)
         {
             ClickDailyPopup();
             DayPopOpen = true;
