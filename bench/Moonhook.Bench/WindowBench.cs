@@ -9,14 +9,13 @@ using Color = Raylib_cs.Color;
 namespace Moonhook.Bench;
 
 /// <summary>
-/// Frame cost in the real window (run under xvfb-run): the game's step and drawing of a scene, and in
-/// the same run a plain Raylib loop drawing as many sprites, since only the ratio is stable on these
-/// machines.
+/// Frame cost in the real window (run under xvfb-run): the game's step and drawing of a scene; one of its
+/// frames recorded and replayed (the picture without the engine and renderer); and a plain Raylib loop
+/// drawing as many sprites. The three run interleaved in one process, since only ratios are stable on
+/// these shared machines.
 /// </summary>
 public static class WindowBench
 {
-    public sealed record Figures(double MedianMs, double P99Ms, double BytesPerFrame, int Sprites);
-
     /// <param name="setUp">builds the scenario once the window and textures exist; returns the scene to
     /// draw and a step for one frame</param>
     public static int Run(string title, Func<(Func<Scene> scene, Action step)> setUp, int frames)
@@ -37,20 +36,52 @@ public static class WindowBench
             using var text = new AtlasTextDrawer(atlas);
             var renderer = new Renderer(textures, text);
             var (sceneOf, step) = setUp();
-
-            var game = Measure(frames, () =>
+            void GameFrame()
             {
                 step();
                 Raylib.BeginDrawing();
                 renderer.Draw(sceneOf(), 540, 960);
                 Raylib.EndDrawing();
-            }, () => renderer.DrawCalls);
+            }
+            Warm(GameFrame);
+
+            // One frame of the game as Raylib saw it, replayed as is: the picture without the engine.
+            RaylibDraw.StartRecording();
+            GameFrame();
+            var ops = RaylibDraw.StopRecording();
+            int quads = ops.Count(o => o.Kind == DrawOpKind.Texture);
+            if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1")
+            {
+                // What the picture is made of: the calls that cover the most area, and the area in all.
+                double area = 0;
+                foreach (var o in ops) if (o.Kind is DrawOpKind.Texture or DrawOpKind.Rectangle or DrawOpKind.Clear)
+                    area += o.Kind == DrawOpKind.Clear ? 540 * 960 : Math.Abs(o.Dest.Width * o.Dest.Height);
+                Console.Error.WriteLine($"  recorded area {area / (540 * 960):F2} pictures");
+                static double Shown(DrawOp o)
+                {
+                    if (o.Kind == DrawOpKind.Clear) return 540 * 960;
+                    if (o.Kind is not (DrawOpKind.Texture or DrawOpKind.Rectangle)) return 0;
+                    float w = Math.Abs(o.Dest.Width), h = Math.Abs(o.Dest.Height);
+                    float x0 = o.Dest.X - o.Origin.X, y0 = o.Dest.Y - o.Origin.Y;
+                    double cw = Math.Min(540, x0 + w) - Math.Max(0, x0), ch = Math.Min(960, y0 + h) - Math.Max(0, y0);
+                    return cw > 0 && ch > 0 ? cw * ch : 0;
+                }
+                Console.Error.WriteLine($"  area on the picture {ops.Sum(Shown) / (540 * 960):F2} pictures, of it the biggest:");
+                foreach (var (o, i) in ops.Select((o, i) => (o, i)).OrderByDescending(p => Shown(p.o)).Take(14))
+                    Console.Error.WriteLine($"    #{i} {o.Kind} tex {o.Texture.Id} {o.Texture.Width}x{o.Texture.Height} dest {o.Dest.X:F0},{o.Dest.Y:F0} {o.Dest.Width:F0}x{o.Dest.Height:F0} rot {o.Rotation:F0} tint a{o.Tint.A} shown {Shown(o) / (540 * 960):F2}");
+            }
+            void ReplayFrame()
+            {
+                Raylib.BeginDrawing();
+                RaylibDraw.Replay(ops);
+                Raylib.EndDrawing();
+            }
 
             textures.TryGet("star_coin_0", out var tex);
             var rng = new Random(3);
-            var spots = new Vector2[Math.Max(1, game.Sprites)];
+            var spots = new Vector2[Math.Max(1, quads)];
             for (int i = 0; i < spots.Length; i++) spots[i] = new Vector2(rng.NextSingle() * 540, rng.NextSingle() * 960);
-            var raw = Measure(frames, () =>
+            void RawFrame()
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
@@ -58,12 +89,33 @@ public static class WindowBench
                 for (int i = 0; i < spots.Length; i++)
                     Raylib.DrawTexturePro(tex, src, new Rectangle(spots[i].X, spots[i].Y, 32, 32), new Vector2(16, 16), i, Color.White);
                 Raylib.EndDrawing();
-            }, () => spots.Length);
+            }
+            Warm(ReplayFrame);
+            Warm(RawFrame);
 
-            Console.WriteLine($"{title}, window 540 x 960 under {Environment.GetEnvironmentVariable("DISPLAY") ?? "?"}, {frames} frames");
-            Console.WriteLine($"  game:      median {game.MedianMs:F2} ms   p99 {game.P99Ms:F2} ms   {game.Sprites} draw calls   {game.BytesPerFrame:F1} bytes per frame");
-            Console.WriteLine($"  raw loop:  median {raw.MedianMs:F2} ms   p99 {raw.P99Ms:F2} ms   {raw.Sprites} sprites of 32 x 32");
-            Console.WriteLine($"  ratio game / raw at the median: {game.MedianMs / raw.MedianMs:F2}");
+            // Interleaved in short blocks, so a change in the machine's load touches all three alike.
+            var game = new List<double>(frames);
+            var replay = new List<double>(frames);
+            var raw = new List<double>(frames);
+            long bytes = 0;
+            const int Block = 20;
+            for (int done = 0; done < frames; done += Block)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Time(GameFrame, Block, game);
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                Time(ReplayFrame, Block, replay);
+                Time(RawFrame, Block, raw);
+            }
+            var g = Summary(game);
+            var r = Summary(replay);
+            var w = Summary(raw);
+
+            Console.WriteLine($"{title}, window 540 x 960 under {Environment.GetEnvironmentVariable("DISPLAY") ?? "?"}, {game.Count} frames each, interleaved");
+            Console.WriteLine($"  game:      median {g.median:F2} ms   p99 {g.p99:F2} ms   {renderer.DrawCalls} draw calls   {bytes / (double)game.Count:F1} bytes per frame");
+            Console.WriteLine($"  replay:    median {r.median:F2} ms   p99 {r.p99:F2} ms   {ops.Count} recorded calls, {quads} quads");
+            Console.WriteLine($"  raw loop:  median {w.median:F2} ms   p99 {w.p99:F2} ms   {spots.Length} sprites of 32 x 32");
+            Console.WriteLine($"  ratios at the median: game / raw {g.median / w.median:F2}   game / replay {g.median / r.median:F2}   replay / raw {r.median / w.median:F2}");
             return 0;
         }
         finally
@@ -73,20 +125,26 @@ public static class WindowBench
         }
     }
 
-    private static Figures Measure(int frames, Action frame, Func<int> sprites)
+    private static void Warm(Action frame)
     {
         var warm = Stopwatch.StartNew();
         while (warm.Elapsed.TotalSeconds < 1.0) frame();
-        var times = new double[frames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
+    }
+
+    private static void Time(Action frame, int count, List<double> into)
+    {
+        for (int i = 0; i < count; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
             frame();
-            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            into.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(times);
-        return new Figures(times[frames / 2], times[(int)(frames * 0.99)], bytes / (double)frames, sprites());
+    }
+
+    private static (double median, double p99) Summary(List<double> times)
+    {
+        var sorted = times.ToArray();
+        Array.Sort(sorted);
+        return (sorted[sorted.Length / 2], sorted[(int)(sorted.Length * 0.99)]);
     }
 }

@@ -66,7 +66,7 @@ public sealed class AtlasTextDrawer : ITextDrawer, IDisposable
                 var g = p.glyph;
                 if (g.Page < 0 || g.Width == 0) continue;
                 var dest = new Rectangle(left + (p.x + g.OffsetX) * k, top + (p.baseline + g.OffsetY) * k, g.Width * k, g.Height * k);
-                Raylib.DrawTexturePro(pageTextures[g.Page], new Rectangle(g.X, g.Y, g.Width, g.Height), dest, Vector2.Zero, 0, tint);
+                RaylibDraw.Texture(pageTextures[g.Page], new Rectangle(g.X, g.Y, g.Width, g.Height), dest, Vector2.Zero, 0, tint);
             }
             start = end;
         }

@@ -30,6 +30,7 @@ public static class GameRun
         RecordingWriter? recorder = null;
         try
         {
+            if (options.Replay == null) KeepBackup(options.DataDir, log);
             recorder = Replays.Open(options, log);
             using var watcher = StartLiveContent(options, log, recorder != null);
             // A bad content table stops the game before the window opens, with one line naming it.
@@ -60,6 +61,20 @@ public static class GameRun
         finally
         {
             recorder?.Dispose();
+        }
+    }
+
+    /// <summary>Each start keeps a copy of the saves as they were (the newest few; see 'save backups').</summary>
+    private static void KeepBackup(string dataDir, GameLog log)
+    {
+        try
+        {
+            if (Game.Progress.SaveBackups.Make(dataDir, "start", DateTime.Now) is string made)
+                log.Info($"save: the saves as they were at this start are kept in {made}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"save: no backup at this start: {e.Message}");
         }
     }
 

@@ -26,6 +26,7 @@ public static class Program
         foreach (var o in new Option[] { dataDir, seed, headless, frames, screenshot, clock, language, script, state, font, record, replay, dev }) root.Options.Add(o);
 
         AssetCommands.Add(root);
+        SaveCommands.Add(root);
 
         root.SetAction(r => Guard(() =>
         {

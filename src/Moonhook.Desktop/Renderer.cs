@@ -49,13 +49,20 @@ public sealed class Renderer
         pictureW = pw;
         pictureH = ph;
 
-        Raylib.ClearBackground(RColor.Black);
         var cam = scene.mainCamera;
-        Raylib.DrawRectangle((int)origin.X, (int)origin.Y, pw, ph, ToRaylib(cam?.backgroundColor ?? EColor.black));
-        Raylib.BeginScissorMode((int)origin.X, (int)origin.Y, pw, ph);
-        if (cam != null) DrawWorld(scene, cam);
+        int n = cam != null ? CollectWorld(scene) : 0;
+        float ppu = cam?.PixelsPerUnit ?? 0f;
+        // Pixels that something opaque paints over need no clear and no background: on a software
+        // renderer each full-picture fill costs as much as a few hundred sprites.
+        int first = cam != null ? LastCovering(n, cam, ppu) : -1;
+        bool covered = first >= 0 || (cam != null && CoveredByUnion(n, cam, ppu));
+        bool bars = pw < windowWidth || ph < windowHeight;
+        if (!covered || bars) RaylibDraw.Clear(RColor.Black);
+        if (!covered) RaylibDraw.Rectangle((int)origin.X, (int)origin.Y, pw, ph, ToRaylib(cam?.backgroundColor ?? EColor.black));
+        RaylibDraw.BeginScissor((int)origin.X, (int)origin.Y, pw, ph);
+        if (cam != null) DrawWorld(n, Math.Max(first, 0), cam, ppu);
         DrawCanvases(scene);
-        Raylib.EndScissorMode();
+        RaylibDraw.EndScissor();
     }
 
     private Vector2 ToWindow(Vector2 reference) => origin + reference * scale;
@@ -101,7 +108,8 @@ public sealed class Renderer
         _ => 0,
     };
 
-    private void DrawWorld(Scene scene, Camera cam)
+    /// <summary>The shown world drawables into the draw list, sorted; returns how many.</summary>
+    private int CollectWorld(Scene scene)
     {
         var all = scene.Renderables;
         if (drawList.Length < all.Count) Array.Resize(ref drawList, all.Count * 2);
@@ -119,21 +127,128 @@ public sealed class Renderer
         if (sortKeys.Length < drawList.Length) Array.Resize(ref sortKeys, drawList.Length);
         for (int i = 0; i < n; i++) sortKeys[i] = SortKey(drawList[i]);
         Array.Sort(sortKeys, drawList, 0, n);
-        float ppu = cam.PixelsPerUnit;
+        return n;
+    }
+
+    private void DrawWorld(int n, int first, Camera cam, float ppu)
+    {
         for (int i = 0; i < n; i++)
         {
-            switch (drawList[i])
+            if (i >= first)
             {
-                case SpriteRenderer s: DrawSprite(s, cam, ppu); break;
-                case ParticleEffect p: DrawParticles(p, cam, ppu); break;
-                case Label l: SetAdditive(false); DrawWorldLabel(l, cam, ppu); break;
+                switch (drawList[i])
+                {
+                    case SpriteRenderer s: DrawSprite(s, cam, ppu); break;
+                    case ParticleEffect p: DrawParticles(p, cam, ppu); break;
+                    case Label l: SetAdditive(false); DrawWorldLabel(l, cam, ppu); break;
+                }
             }
             drawList[i] = null!;
         }
         SetAdditive(false);
     }
 
+    /// <summary>
+    /// The window rectangle of an upright sprite that paints every pixel it covers: an opaque texture,
+    /// full alpha, normal blending. False for anything else.
+    /// </summary>
+    private bool OpaqueRect(Component c, Camera cam, float ppu, out Rectangle r)
+    {
+        r = default;
+        if (c is not SpriteRenderer s || s.additive || s.color.a < 1f || !textures.IsOpaque(s.sprite)) return false;
+        var t = s.transform;
+        if (t.rotation % 360f != 0f) return false;
+        var center = ToWindow(cam.WorldToScreenPoint(t.position));
+        var k = t.lossyScale;
+        float w = s.size.X * MathF.Abs(k.X) * ppu * scale, h = s.size.Y * MathF.Abs(k.Y) * ppu * scale;
+        r = new Rectangle(center.X - w / 2, center.Y - h / 2, w, h);
+        return true;
+    }
+
+    private bool CoversPicture(Rectangle r) =>
+        r.X <= origin.X && r.Y <= origin.Y && r.X + r.Width >= origin.X + pictureW && r.Y + r.Height >= origin.Y + pictureH;
+
+    /// <summary>The last drawable in draw order that alone hides the whole picture, or −1: nothing before it shows.</summary>
+    private int LastCovering(int n, Camera cam, float ppu)
+    {
+        for (int i = n - 1; i >= 0; i--)
+            if (OpaqueRect(drawList[i], cam, ppu, out var r) && CoversPicture(r)) return i;
+        return -1;
+    }
+
+    private readonly Rectangle[] coverParts = new Rectangle[8];
+    private readonly float[] edgesX = new float[18], edgesY = new float[18];
+
+    /// <summary>
+    /// Whether a few large opaque sprites together hide the whole picture (the field's background is laid
+    /// in slices): every cell of the grid their edges make is tested against them.
+    /// </summary>
+    private bool CoveredByUnion(int n, Camera cam, float ppu)
+    {
+        int parts = 0;
+        float big = pictureW * pictureH / 16f;
+        for (int i = 0; i < n && parts < coverParts.Length; i++)
+        {
+            if (!OpaqueRect(drawList[i], cam, ppu, out var r) || r.Width * r.Height < big) continue;
+            // Clipped to the picture; a part outside it adds nothing.
+            float x0 = MathF.Max(r.X, origin.X), y0 = MathF.Max(r.Y, origin.Y);
+            float x1 = MathF.Min(r.X + r.Width, origin.X + pictureW), y1 = MathF.Min(r.Y + r.Height, origin.Y + pictureH);
+            if (x1 <= x0 || y1 <= y0) continue;
+            coverParts[parts++] = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        }
+        return Covers(coverParts.AsSpan(0, parts), new Rectangle(origin.X, origin.Y, pictureW, pictureH), edgesX, edgesY);
+    }
+
+    /// <summary>
+    /// Whether the rectangles (at most 8) together cover the picture: every cell of the grid made by
+    /// their edges and the picture's is tested at its centre.
+    /// </summary>
+    public static bool Covers(ReadOnlySpan<Rectangle> parts, Rectangle picture, float[] edgesX, float[] edgesY)
+    {
+        if (parts.Length == 0) return false;
+        int nx = 0, ny = 0;
+        edgesX[nx++] = picture.X; edgesX[nx++] = picture.X + picture.Width;
+        edgesY[ny++] = picture.Y; edgesY[ny++] = picture.Y + picture.Height;
+        foreach (var r in parts)
+        {
+            edgesX[nx++] = Math.Clamp(r.X, picture.X, picture.X + picture.Width);
+            edgesX[nx++] = Math.Clamp(r.X + r.Width, picture.X, picture.X + picture.Width);
+            edgesY[ny++] = Math.Clamp(r.Y, picture.Y, picture.Y + picture.Height);
+            edgesY[ny++] = Math.Clamp(r.Y + r.Height, picture.Y, picture.Y + picture.Height);
+        }
+        Array.Sort(edgesX, 0, nx);
+        Array.Sort(edgesY, 0, ny);
+        for (int ix = 0; ix + 1 < nx; ix++)
+        {
+            if (edgesX[ix + 1] - edgesX[ix] < 1e-3f) continue;
+            float cx = (edgesX[ix] + edgesX[ix + 1]) / 2f;
+            for (int iy = 0; iy + 1 < ny; iy++)
+            {
+                if (edgesY[iy + 1] - edgesY[iy] < 1e-3f) continue;
+                float cy = (edgesY[iy] + edgesY[iy + 1]) / 2f;
+                bool inside = false;
+                foreach (var r in parts)
+                    if (cx >= r.X && cx <= r.X + r.Width && cy >= r.Y && cy <= r.Y + r.Height) { inside = true; break; }
+                if (!inside) return false;
+            }
+        }
+        return true;
+    }
+
     private bool additiveOn;
+    private bool opaqueOn;
+
+    /// <summary>
+    /// Opaque pictures are drawn with blending off: the software renderer then writes their pixels
+    /// without reading what lies below.
+    /// </summary>
+    private void SetOpaque(bool on)
+    {
+        if (on == opaqueOn) return;
+        if (on && additiveOn) { RaylibDraw.EndBlend(); additiveOn = false; }
+        RaylibDraw.Blending(!on);
+        opaqueOn = on;
+    }
 
     /// <summary>
     /// Switches the blend mode only when it changes: every switch ends Raylib's batch, and a field of
@@ -141,9 +256,10 @@ public sealed class Renderer
     /// </summary>
     private void SetAdditive(bool on)
     {
+        SetOpaque(false);
         if (on == additiveOn) return;
-        if (additiveOn) Raylib.EndBlendMode();
-        if (on) Raylib.BeginBlendMode(BlendMode.Additive);
+        if (additiveOn) RaylibDraw.EndBlend();
+        if (on) RaylibDraw.BeginBlend(BlendMode.Additive);
         additiveOn = on;
     }
 
@@ -156,12 +272,15 @@ public sealed class Renderer
         var scaleXY = t.lossyScale;
         float w = s.size.X * MathF.Abs(scaleXY.X) * ppu * scale, h = s.size.Y * MathF.Abs(scaleXY.Y) * ppu * scale;
         if (w < 0.5f || h < 0.5f) return;
-        // Off the picture: skip it (a rotated sprite stays within its half diagonal).
-        float reach = 0.5f * MathF.Sqrt(w * w + h * h);
-        if (center.X + reach < origin.X || center.X - reach > origin.X + pictureW || center.Y + reach < origin.Y || center.Y - reach > origin.Y + pictureH) return;
+        // Off the picture: skip it (an upright sprite by its own size, a turned one by its half diagonal;
+        // the mirrored side copies of the backgrounds lie wholly outside most of the time).
+        bool upright = t.rotation % 360f == 0f;
+        float reachX = upright ? w / 2 : 0.5f * MathF.Sqrt(w * w + h * h), reachY = upright ? h / 2 : reachX;
+        if (center.X + reachX < origin.X || center.X - reachX > origin.X + pictureW || center.Y + reachY < origin.Y || center.Y - reachY > origin.Y + pictureH) return;
         var src = new Rectangle(0, 0, s.flipX ? -tex.Width : tex.Width, tex.Height);
-        SetAdditive(s.additive);
-        Raylib.DrawTexturePro(tex, src, new Rectangle(center.X, center.Y, w, h), new Vector2(w / 2, h / 2), -t.rotation, ToRaylib(s.color));
+        if (!s.additive && s.color.a >= 1f && textures.IsOpaque(s.sprite)) SetOpaque(true);
+        else SetAdditive(s.additive);
+        RaylibDraw.Texture(tex, src, new Rectangle(center.X, center.Y, w, h), new Vector2(w / 2, h / 2), -t.rotation, ToRaylib(s.color));
         DrawCalls++;
     }
 
@@ -176,7 +295,7 @@ public sealed class Renderer
             float size = particle.size * ppu * scale;
             if (size < 0.5f) continue;
             var c = ToWindow(cam.WorldToScreenPoint(particle.position));
-            Raylib.DrawTexturePro(tex, src, new Rectangle(c.X, c.Y, size, size), new Vector2(size / 2, size / 2), -particle.rotation, ToRaylib(p.ColorAt(particle)));
+            RaylibDraw.Texture(tex, src, new Rectangle(c.X, c.Y, size, size), new Vector2(size / 2, size / 2), -particle.rotation, ToRaylib(p.ColorAt(particle)));
             DrawCalls++;
         }
     }
@@ -270,7 +389,7 @@ public sealed class Renderer
             case ImageType.FilledHorizontal:
                 float f = Math.Clamp(img.fillAmount, 0f, 1f);
                 if (f <= 0) return;
-                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width * f, tex.Height),
+                RaylibDraw.Texture(tex, new Rectangle(0, 0, tex.Width * f, tex.Height),
                     new Rectangle(area.X, area.Y, area.Width * f, area.Height), Vector2.Zero, 0, tint);
                 break;
             default:
@@ -281,7 +400,7 @@ public sealed class Renderer
                     float w = MathF.Min(area.Width, area.Height * aspect), h = w / aspect;
                     dest = new Rectangle(area.X + (area.Width - w) / 2, area.Y + (area.Height - h) / 2, w, h);
                 }
-                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, 0, tint);
+                RaylibDraw.Texture(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, 0, tint);
                 break;
         }
         DrawCalls++;
@@ -296,7 +415,7 @@ public sealed class Renderer
         float dstB = MathF.Min(screenBorder * scale, MathF.Min(area.Width, area.Height) / 2f);
         if (srcB <= 0 || dstB <= 0)
         {
-            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), area, Vector2.Zero, 0, tint);
+            RaylibDraw.Texture(tex, new Rectangle(0, 0, tex.Width, tex.Height), area, Vector2.Zero, 0, tint);
             return;
         }
         Span<float> sx = stackalloc float[] { 0, srcB, tex.Width - srcB, tex.Width };
@@ -309,7 +428,7 @@ public sealed class Renderer
             var src = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
             var dst = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
             if (dst.Width <= 0 || dst.Height <= 0) continue;
-            Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0, tint);
+            RaylibDraw.Texture(tex, src, dst, Vector2.Zero, 0, tint);
         }
     }
 
@@ -321,10 +440,10 @@ public sealed class Renderer
         textures.TryGet("ui_slider_track", out var trackTex);
         textures.TryGet("ui_slider_fill", out var fillTex);
         textures.TryGet("ui_slider_knob", out var knobTex);
-        Raylib.DrawTexturePro(trackTex, new Rectangle(0, 0, trackTex.Width, trackTex.Height), track, Vector2.Zero, 0, RColor.White);
-        Raylib.DrawTexturePro(fillTex, new Rectangle(0, 0, fillTex.Width, fillTex.Height), track with { Width = track.Width * t }, Vector2.Zero, 0, RColor.White);
+        RaylibDraw.Texture(trackTex, new Rectangle(0, 0, trackTex.Width, trackTex.Height), track, Vector2.Zero, 0, RColor.White);
+        RaylibDraw.Texture(fillTex, new Rectangle(0, 0, fillTex.Width, fillTex.Height), track with { Width = track.Width * t }, Vector2.Zero, 0, RColor.White);
         float k = area.Height;
-        Raylib.DrawTexturePro(knobTex, new Rectangle(0, 0, knobTex.Width, knobTex.Height),
+        RaylibDraw.Texture(knobTex, new Rectangle(0, 0, knobTex.Width, knobTex.Height),
             new Rectangle(area.X + area.Width * t - k / 2, area.Y, k, k), Vector2.Zero, 0, RColor.White);
         DrawCalls += 3;
     }

@@ -14,8 +14,8 @@ public static class Replays
     public static Recording Load(string path)
     {
         string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        try { text = BoundedFile.ReadAllText(path, BoundedFile.ScriptLimit); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or UnreadableFileException)
         {
             throw new OptionException($"--replay '{path}' cannot be read: {e.Message}");
         }

@@ -8,6 +8,7 @@ public sealed class TextureStore : IDisposable
     private readonly Dictionary<string, Texture2D> textures = new();
     private readonly HashSet<string> missing = new();
     private readonly Dictionary<string, int> borders = new();
+    private readonly HashSet<string> opaque = new();
     private readonly Engine.GameLog log;
     private Texture2D white;
 
@@ -39,8 +40,20 @@ public sealed class TextureStore : IDisposable
             if (textures.Remove(name, out var old)) Raylib.UnloadTexture(old);
             textures[name] = tex;
             if (sliceBorder > 0) borders[name] = sliceBorder; else borders.Remove(name);
+            if (AllOpaque(rgba, width * height)) opaque.Add(name); else opaque.Remove(name);
             Bytes += (long)width * height * 4;
         }
+    }
+
+    /// <summary>Whether every pixel of the sprite's texture is fully opaque (it hides whatever lies below).</summary>
+    public bool IsOpaque(string? name) => name != null && opaque.Contains(name);
+
+    private static bool AllOpaque(byte[] rgba, int pixels)
+    {
+        // Most sprites have a clear corner and stop at once; only the few opaque pictures are read whole.
+        for (int i = 3; i < pixels * 4; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     /// <summary>The nine-slice border the sprite was drawn with, in texture pixels (0: drawn whole).</summary>

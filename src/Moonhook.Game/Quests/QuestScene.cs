@@ -20,30 +20,39 @@ public static class QuestScene
     {
         var gm = ctx.gm;
         gm.questTable = QuestTable.Load(ctx.scene.services.contentFolder);
-        var (popup, panel) = UiBuilder.Popup(ctx.popups, "QuestPopup", new Vector2(980, 1600), "Quests",
+        var (popup, panel) = UiBuilder.Popup(ctx.popups, "QuestPopup", new Vector2(980, 1480), "Quests",
             nameof(Gamemanager.ClickQuestPopupExit), gm.ClickQuestPopupExit);
         panel.Find("Title")!.gameObject.AddComponent(new SetText { num = LangMessages.Quests });
         gm.QuestPopup = popup;
 
-        var tabs = popup.AddComponent<QuestTabs>();
+        var tabs = popup.AddComponent<Inventory>();
         int[] tabMessages = [LangMessages.DayQuests, LangMessages.AccQuests];
         string[] tabCaptions = ["Daily quests", "Lifetime quests"];
-        tabs.pages = new GameObject[2];
-        tabs.tabs = new Image[2];
+        var pages = new GameObject[2];
+        var rabbits = new GameObject[2];
+        var tabImages = new Image[2];
         for (int i = 0; i < 2; i++)
         {
             int tab = i;
-            var button = UiBuilder.Button(panel, "ClickTopBarButton" + i, i == 0 ? "ui_tab_on" : "ui_tab_off",
-                new Vector2(-215 + i * 430, -630), new Vector2(400, 110), () => tabs.ClickTopBarButton(tab));
+            var button = UiBuilder.Button(panel, "ClickTopBarButton" + i, i == 0 ? Inventory.TabOn : Inventory.TabOff,
+                new Vector2(-215 + i * 430, -545), new Vector2(400, 100), () => tabs.ClickTopBarButton(tab));
             UiBuilder.Label(button.transform, "Text", tabCaptions[i], Vector2.Zero, new Vector2(380, 90), 40f, bold: true)
                 .gameObject.AddComponent(new SetText { num = tabMessages[i] });
-            tabs.tabs[i] = button.GetComponent<Image>()!;
-            tabs.pages[i] = UiBuilder.Element(panel, "QuestPage" + i, new Vector2(0, 60), new Vector2(RowWidth, 1300), active: i == 0);
+            tabImages[i] = button.GetComponent<Image>()!;
+            pages[i] = UiBuilder.Element(panel, "QuestPage" + i, new Vector2(0, 112), new Vector2(RowWidth, 1200), active: i == 0);
+            var rabbit = UiBuilder.Image(panel, "QuestRabbit" + i, i == 0 ? "rabbit" : "rabbit_good", new Vector2(-380, -655), new Vector2(120, 120));
+            rabbit.raycastTarget = false;
+            rabbit.preserveAspect = true;
+            rabbit.gameObject.SetActive(i == 0);
+            rabbits[i] = rabbit.gameObject;
         }
+        tabs.Popup = pages;
+        tabs.UIRabbit = rabbits;
+        tabs.tabs = tabImages;
         gm.questpopup = tabs;
 
-        BuildDayPage(tabs.pages[0].transform, gm);
-        BuildAccPage(tabs.pages[1].transform, gm);
+        BuildDayPage(pages[0].transform, gm);
+        BuildAccPage(pages[1].transform, gm);
     }
 
     private static void BuildDayPage(Transform page, Gamemanager gm)
@@ -108,27 +117,28 @@ public static class QuestScene
         bg.raycastTarget = false;
         var row = bg.transform;
 
-        var caption = UiBuilder.Label(row, "Caption", "", new Vector2(-140, withBar ? -24 : 0), new Vector2(560, 56), 34f, align: TextAlign.Left);
+        // Top line: the caption across the row; bottom line: bar, count and pay; the claim button at the right.
+        var caption = UiBuilder.Label(row, "Caption", "", new Vector2(-95, -26), new Vector2(670, 54), 32f, align: TextAlign.Left);
         caption.gameObject.AddComponent(new SetText { num = message });
 
         Slider? bar = null;
         if (withBar)
         {
-            bar = UiBuilder.Element(row, "Bar", new Vector2(-215, 30), new Vector2(410, 26)).AddComponent<Slider>();
+            bar = UiBuilder.Element(row, "Bar", new Vector2(-265, 28), new Vector2(330, 24)).AddComponent<Slider>();
             bar.minValue = 0f;
             bar.maxValue = 1f;
             bar.interactable = false;
         }
-        var count = UiBuilder.Label(row, "Count", "0 / 0", withBar ? new Vector2(75, 30) : new Vector2(105, 0), new Vector2(150, 48), 32f,
-            UiBuilder.Muted, withBar ? TextAlign.Center : TextAlign.Right);
+        var count = UiBuilder.Label(row, "Count", "0 / 0", withBar ? new Vector2(-30, 28) : new Vector2(-365, 28), new Vector2(130, 44), 30f,
+            UiBuilder.Muted, withBar ? TextAlign.Center : TextAlign.Left);
 
-        UiBuilder.Image(row, "PayIcon", "icon_red", new Vector2(185, 0), new Vector2(52, 52)).raycastTarget = false;
-        UiBuilder.Label(row, "Pay", "x " + pay, new Vector2(240, 0), new Vector2(70, 48), 32f, UiBuilder.Red, TextAlign.Left, bold: true);
+        UiBuilder.Image(row, "PayIcon", "icon_red", new Vector2(70, 28), new Vector2(44, 44)).raycastTarget = false;
+        UiBuilder.Label(row, "Pay", "x " + pay, new Vector2(130, 28), new Vector2(90, 44), 30f, UiBuilder.Red, TextAlign.Left, bold: true);
 
-        var button = UiBuilder.TextButton(row, buttonName, "Claim", new Vector2(360, 0), new Vector2(160, 92), claim, fontSize: 32f);
+        var button = UiBuilder.TextButton(row, buttonName, "Claim", new Vector2(355, 0), new Vector2(170, 92), claim, fontSize: 32f);
         button.transform.Find("Text")!.gameObject.AddComponent(new SetText { num = LangMessages.Claim });
         button.interactable = false;
-        var check = UiBuilder.Image(row, "Check", "ui_check", new Vector2(360, 0), new Vector2(84, 84));
+        var check = UiBuilder.Image(row, "Check", "ui_check", new Vector2(355, 0), new Vector2(84, 84));
         check.raycastTarget = false;
         check.gameObject.SetActive(false);
         return (button, check.gameObject, bar, count);

@@ -99,7 +99,8 @@ public sealed partial class Gamemanager
         AccQuestCheck();
         FreeRewardCheck();
         BackKey();
-        if (canConReward && !DayPopOpen && !popupSts)
+        // On the main screen, not over the logo and the opening pan.
+        if (canConReward && !DayPopOpen && !popupSts && gameSts == GameStates.MainScreen)
         {
             ClickDailyPopup();
             DayPopOpen = true;
@@ -218,7 +219,7 @@ public sealed partial class Gamemanager
         }
 
         StartButton.SetActive(!popupSts && !LVpopupSts);
-        TextStarRod.SetNumber(AdsOn ? tank * 2 : tank);
+        TextStarRod.SetNumber(AdsOn ? Progress.Saturating.Add(tank, tank) : tank);
         AdsOnObj.SetActive(AdsOn);
         AdsOffObj.SetActive(!AdsOn);
     }
@@ -232,7 +233,7 @@ public sealed partial class Gamemanager
         TextTotRedShop.SetNumber(starRed);
         TextTotRedBag.SetNumber(starRed);
         TextNowLumicle.text = curLumicleNum >= 0 && curLumicleNum < CName.Length ? CName[curLumicleNum] : "";
-        TextNowLumicle.language = Languages.LangCodes.FontHintKoreanOrEnglish(selectLang);
+        TextNowLumicle.language = Languages.LangCodes.FontHint(selectLang);
     }
 
     private void AuroraCycle()

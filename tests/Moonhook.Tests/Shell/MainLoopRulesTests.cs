@@ -31,13 +31,21 @@ public class MainLoopRulesTests
     }
 
     [Fact]
-    public void A_due_connection_reward_opens_the_daily_popup_during_the_logo()
+    public void A_due_connection_reward_opens_the_daily_popup_once_the_logo_has_gone()
     {
+        // Over the logo and the opening pan the popup would stand on a screen still being drawn in.
         using var g = new GameFixture();
         g.Gm.canConReward = true;
         g.Step(3);
         Assert.Equal(GameStates.Logo, g.Gm.gameSts);
+        Assert.False(g.Gm.DayPopOpen);
+        Assert.False(g.Gm.DailyPopup.activeSelf);
+        g.ToMainScreen();
         Assert.True(g.Gm.DayPopOpen);
+        Assert.True(g.Gm.DailyPopup.activeSelf);
+        g.Gm.ClickDailyPopupExit();
+        g.Step(3);
+        Assert.False(g.Gm.DailyPopup.activeSelf);
     }
 
     [Theory]
