@@ -14,11 +14,12 @@ namespace Moonhook.Game.Dev;
 public sealed record ContentSet(GameContent Game, RewardContent Rewards, LangTable Total, LangTable StarNames, LangTable Subtitles)
 {
     /// <summary>Fields a line of each language resource must have, and the lines the game reads.</summary>
-    public static readonly (string name, int fields, int lines)[] LangShapes =
+    /// <summary>Each resource's fields per line, how many optional ones may follow (the constellations' Japanese pair), and its least lines.</summary>
+    public static readonly (string name, int fields, int optional, int lines)[] LangShapes =
     [
-        (LangResources.TotalLang, 3, LangMessages.Count),
-        (LangResources.StarsNameLang, 4, GameContent.ConstellationCount),
-        (LangResources.SubTitleLang, 3, 1),
+        (LangResources.TotalLang, 3, 0, LangMessages.Count),
+        (LangResources.StarsNameLang, 4, 2, GameContent.ConstellationCount),
+        (LangResources.SubTitleLang, 3, 0, 1),
     ];
 
     /// <summary>Reads everything; the first fault is a <see cref="GameContentException"/> naming the file and the entry.</summary>
@@ -29,7 +30,7 @@ public sealed record ContentSet(GameContent Game, RewardContent Rewards, LangTab
         var tables = new LangTable[LangShapes.Length];
         for (int i = 0; i < LangShapes.Length; i++)
         {
-            var (name, fields, lines) = LangShapes[i];
+            var (name, required, optional, lines) = LangShapes[i];
             string? text;
             try { text = texts.Load(name); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new GameContentException($"lang/{name}.txt: cannot be read ({e.Message})"); }
@@ -38,8 +39,10 @@ public sealed record ContentSet(GameContent Game, RewardContent Rewards, LangTab
             if (table.LineCount < lines) throw new GameContentException($"lang/{name}.txt: {table.LineCount} lines, the game needs {lines}");
             for (int line = 0; line < table.LineCount; line++)
             {
-                if (table.FieldCount(line) != fields)
-                    throw new GameContentException($"lang/{name}.txt line {line + 1}: {table.FieldCount(line)} fields, each line needs {fields} (separated by '|')");
+                int fields = table.FieldCount(line);
+                if (fields != required && fields != required + optional)
+                    throw new GameContentException($"lang/{name}.txt line {line + 1}: {fields} fields, each line needs {required}"
+                        + (optional > 0 ? $" or {required + optional}" : "") + " (separated by '|')");
                 for (int f = 0; f < fields; f++)
                     if (string.IsNullOrWhiteSpace(table.Field(line, f)))
                         throw new GameContentException($"lang/{name}.txt line {line + 1}: field {f + 1} is empty");

@@ -31,10 +31,15 @@ public sealed partial class Gamemanager
     /// <summary>The floating messages shown and kept for reuse.</summary>
     public HudTextPool HudTexts => hudTexts ??= new HudTextPool(HUDText);
 
-    /// <summary>Floats message <paramref name="number"/>: Korean with "KO" chosen, English otherwise.</summary>
+    /// <summary>Floats message <paramref name="number"/> in the chosen language: Korean, Japanese, English otherwise.</summary>
     public void getHUDText(int number)
     {
-        string? text = selectLang == "KO" ? hudMessages.Korean(number) : hudMessages.English(number);
+        string? text = selectLang switch
+        {
+            Languages.LangCodes.Korean => hudMessages.Korean(number),
+            Languages.LangCodes.Japanese => hudMessages.Japanese(number),
+            _ => hudMessages.English(number),
+        };
         HudTexts.Show(text ?? "");
     }
 

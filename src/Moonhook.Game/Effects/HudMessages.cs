@@ -5,6 +5,7 @@ public interface IHudMessages
 {
     string? English(int number);
     string? Korean(int number);
+    string? Japanese(int number);
 }
 
 /// <summary>The interface message tables of <see cref="Languages.LangManager"/>; built-in texts while it is absent.</summary>
@@ -25,6 +26,13 @@ public sealed class LangHudMessages : IHudMessages
         if (lang is null) return BuiltInHudMessages.Instance.Korean(number);
         return (uint)number < (uint)lang.ko_text.Length ? lang.ko_text[number] : null;
     }
+
+    public string? Japanese(int number)
+    {
+        var lang = Languages.LangManager.instance;
+        if (lang is null) return BuiltInHudMessages.Instance.Japanese(number);
+        return (uint)number < (uint)lang.ja_text.Length ? lang.ja_text[number] : null;
+    }
 }
 
 /// <summary>The messages the game's rules float, for a scene without language tables.</summary>
@@ -39,6 +47,14 @@ public sealed class BuiltInHudMessages : IHudMessages
         NotEnoughStars => "Not enough stars.",
         DailyRewardNotReady => "Today's reward is already taken. See you tomorrow!",
         NoPlanetChosen => "Choose a planet first.",
+        _ => null,
+    };
+
+    public string? Japanese(int number) => number switch
+    {
+        NotEnoughStars => "星が足りません。",
+        DailyRewardNotReady => "今日の報酬はもう受け取りました。また明日！",
+        NoPlanetChosen => "先に惑星を選んでください。",
         _ => null,
     };
 

@@ -38,15 +38,28 @@ public sealed partial class Gamemanager
 
     /// <summary>
     /// Constellation names and descriptions from "StarsNameLang2": the Korean fields for "KO", the
-    /// English ones otherwise. The resource is parsed once and kept, since the logo intro calls this
-    /// on every frame; a line without a field leaves that entry as it was.
+    /// optional Japanese fields (the fifth and sixth) for "JA", the English ones otherwise; a line
+    /// without its Japanese fields shows the English ones. The resource is parsed once and kept, since
+    /// the logo intro calls this on every frame; a line without a field leaves that entry as it was.
     /// </summary>
     public void SetCNameLang()
     {
         var table = LangResources.Load(scene.services.texts, LangResources.StarsNameLang);
-        bool korean = selectLang == LangCodes.Korean;
-        CopyInto(table, korean ? 1 : 0, CName);
-        CopyInto(table, korean ? 3 : 2, CScript);
+        if (selectLang == LangCodes.Korean)
+        {
+            CopyInto(table, 1, -1, CName);
+            CopyInto(table, 3, -1, CScript);
+        }
+        else if (selectLang == LangCodes.Japanese)
+        {
+            CopyInto(table, 4, 0, CName);
+            CopyInto(table, 5, 2, CScript);
+        }
+        else
+        {
+            CopyInto(table, 0, -1, CName);
+            CopyInto(table, 2, -1, CScript);
+        }
     }
 
     /// <summary>A language button: "KO" and "JA" as given, anything else English.</summary>
@@ -66,12 +79,14 @@ public sealed partial class Gamemanager
         SetShown(LangSettingPopup, false);
     }
 
-    private static void CopyInto(LangTable table, int field, string[] target)
+    /// <summary>Copies a field of every line; an empty or missing field takes <paramref name="fallback"/>'s (−1: none).</summary>
+    private static void CopyInto(LangTable table, int field, int fallback, string[] target)
     {
         int n = Math.Min(table.LineCount, target.Length);
         for (int i = 0; i < n; i++)
         {
             string? text = table.Field(i, field);
+            if (string.IsNullOrEmpty(text) && fallback >= 0) text = table.Field(i, fallback);
             if (text != null) target[i] = text;
         }
     }

@@ -21,6 +21,17 @@ public static class LangCodes
     /// <summary>
     /// Whether the device's system language is Korean: "ko", "ko-KR", "ko_KR", "kor" in any case.
     /// </summary>
+    /// <summary>
+    /// The language a system language asks for: Korean and Japanese by their codes, English otherwise.
+    /// The loading screen uses it, as it shows before the saved choice is read.
+    /// </summary>
+    public static string FromSystemLanguage(string? systemLanguage)
+    {
+        if (IsKoreanSystemLanguage(systemLanguage)) return Korean;
+        var s = (systemLanguage ?? "").AsSpan().Trim();
+        return s.StartsWith("ja", StringComparison.OrdinalIgnoreCase) ? Japanese : English;
+    }
+
     public static bool IsKoreanSystemLanguage(string? systemLanguage)
     {
         if (string.IsNullOrEmpty(systemLanguage)) return false;
@@ -37,7 +48,4 @@ public static class LangCodes
         Japanese => "ja",
         _ => "en",
     };
-
-    /// <summary>Font hint for the texts that exist only in Korean and English.</summary>
-    public static string FontHintKoreanOrEnglish(string? lang) => lang == Korean ? "ko" : "en";
 }

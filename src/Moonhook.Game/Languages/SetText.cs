@@ -26,6 +26,8 @@ public abstract class LanguageLabel : Component
     /// <summary>Shows a text in the face of a language; the reference checks keep an unchanged frame to a few loads.</summary>
     protected void Show(string text, string fontHint)
     {
+        // A value can be written before this component's first frame (its popup just opened).
+        label ??= GetComponent<Label>();
         if (label == null) return;
         if (!ReferenceEquals(label.text, text)) label.text = text;
         if (!ReferenceEquals(label.language, fontHint)) label.language = fontHint;
@@ -38,7 +40,20 @@ public abstract class LanguageLabel : Component
 /// </summary>
 public sealed class SetText : LanguageLabel
 {
-    public int num;
+    private int message;
+
+    /// <summary>The message to show; a change writes the label at once, so it never lags a frame behind.</summary>
+    public int num
+    {
+        get => message;
+        set
+        {
+            if (message == value) return;
+            message = value;
+            // Not yet on an object while a builder's initializer sets it.
+            if (gameObject is not null) setText();
+        }
+    }
 
     protected override void setText()
     {
@@ -53,7 +68,8 @@ public sealed class SetText : LanguageLabel
 
 /// <summary>
 /// Keeps its label on the name (<see cref="type"/> 0) or the description (type 1) of constellation
-/// <see cref="num"/>; other types leave the label alone. Names come in Korean or English only.
+/// <see cref="num"/>; other types leave the label alone. Names come in the chosen language (Japanese ones
+/// fall back to English where the resource has none).
 /// </summary>
 public sealed class SetText2 : LanguageLabel
 {
@@ -69,6 +85,51 @@ public sealed class SetText2 : LanguageLabel
         else if (type == 1) source = gm.CScript;
         else return;
         if ((uint)num >= (uint)source.Length) return;
-        Show(source[num] ?? "", LangCodes.FontHintKoreanOrEnglish(gm.selectLang));
+        Show(source[num] ?? "", LangCodes.FontHint(gm.selectLang));
+    }
+}
+
+/// <summary>
+/// Keeps its label on message <see cref="num"/> with <see cref="value"/> in it: in place of "{0}" where the
+/// message has one, after it and a space otherwise ("Version 0.1.0", "レベル 3"). The text is rebuilt only
+/// when the language, the message or the value changed.
+/// </summary>
+public sealed class SetTextValue : LanguageLabel
+{
+    public int num;
+    private string shownValueSource = "";
+
+    /// <summary>The value to show; setting it writes the label at once, so it never lags a frame behind.</summary>
+    public string value
+    {
+        get => shownValueSource;
+        set
+        {
+            shownValueSource = value ?? "";
+            // Not yet on an object while a builder's initializer sets it.
+            if (gameObject is not null) setText();
+        }
+    }
+
+    private string? shownMessage;
+    private string? shownValue;
+    private string shown = "";
+
+    protected override void setText()
+    {
+        var lm = LangManager.instance;
+        if (lm is null) return;
+        string? lang = Gamemanager.instance is null ? null : Gamemanager.instance.selectLang;
+        var table = lm.LabelTable(lang);
+        if ((uint)num >= (uint)table.Length) return;
+        string message = table[num] ?? "";
+        if (!ReferenceEquals(message, shownMessage) || !ReferenceEquals(value, shownValue))
+        {
+            shownMessage = message;
+            shownValue = value;
+            shown = message.Contains("{0}", StringComparison.Ordinal) ? message.Replace("{0}", value, StringComparison.Ordinal)
+                : message.Length == 0 ? value : message + " " + value;
+        }
+        Show(shown, LangCodes.FontHint(lang));
     }
 }

@@ -233,7 +233,7 @@ public sealed partial class Gamemanager
         TextTotRedShop.SetNumber(starRed);
         TextTotRedBag.SetNumber(starRed);
         TextNowLumicle.text = curLumicleNum >= 0 && curLumicleNum < CName.Length ? CName[curLumicleNum] : "";
-        TextNowLumicle.language = Languages.LangCodes.FontHintKoreanOrEnglish(selectLang);
+        TextNowLumicle.language = Languages.LangCodes.FontHint(selectLang);
     }
 
     private void AuroraCycle()

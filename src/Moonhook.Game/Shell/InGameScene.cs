@@ -64,6 +64,7 @@ public static class InGameScene
         gm.analyticsManager = scene.CreateObject("AnalyticsManager").AddComponent<AnalyticsManager>();
 
         NotYetBuilt.Create(scene, gm, ctx.popups);
+        WaitingControls.Apply(scene, gm);
         Dev.LiveContent.Attach(ctx);
         gmObject.SetActive(true);
         return scene;

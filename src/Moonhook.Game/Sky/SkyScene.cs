@@ -197,8 +197,9 @@ public static class SkyScene
         }
 
         DogamManager? m = manager;
-        UiBuilder.TextButton(panel, "PrevPage", "<", new Vector2(-300, 730), new Vector2(160, 120), () => m.PrevPage(), primary: false, fontSize: 60f);
-        UiBuilder.TextButton(panel, "NextPage", ">", new Vector2(300, 730), new Vector2(160, 120), () => m.NextPage(), primary: false, fontSize: 60f);
+        var prev = UiBuilder.TextButton(panel, "PrevPage", "<", new Vector2(-300, 730), new Vector2(160, 120), () => m.PrevPage(), primary: false, fontSize: 60f);
+        var next = UiBuilder.TextButton(panel, "NextPage", ">", new Vector2(300, 730), new Vector2(160, 120), () => m.NextPage(), primary: false, fontSize: 60f);
+        popup.AddComponent(new PageArrows { prev = prev, next = next, page = () => m.curPage, pages = () => m.totPage });
         manager.TextPage = UiBuilder.Label(panel, "TextPage", "1 / 8", new Vector2(0, 730), new Vector2(300, 80), 48f, bold: true);
 
         gm.DogamPopup = popup;
@@ -219,8 +220,10 @@ public static class SkyScene
 
         var (lines, stars) = CanvasConstellation(row.transform, "Drawing", i, shape, new Vector2(-310, -10), 200f, false, 28f);
         lines.raycastTarget = true;
-        UiBuilder.Label(row.transform, "Number", "No. " + (i + 1).ToString("00"), new Vector2(-310, 100), new Vector2(200, 36), 26f,
-            UiBuilder.Muted).color = UiBuilder.Muted.WithAlpha(0.8f);
+        var number = UiBuilder.Label(row.transform, "Number", "No. " + (i + 1).ToString("00"), new Vector2(-310, 100), new Vector2(200, 36), 26f,
+            UiBuilder.Muted);
+        number.color = UiBuilder.Muted.WithAlpha(0.8f);
+        number.gameObject.AddComponent(new SetTextValue { num = ScreenMessages.BookNumber, value = (i + 1).ToString("00") });
 
         var title = UiBuilder.Label(row.transform, "Title", "", new Vector2(120, -55), new Vector2(600, 70), 46f, UiBuilder.Gold, TextAlign.Left, bold: true);
         var t2 = title.gameObject.AddComponent<SetText2>();

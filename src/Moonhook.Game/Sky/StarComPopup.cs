@@ -19,7 +19,7 @@ public sealed class StarComPopup : Component
         num = input;
         TitleText.text = input < gm.CName.Length ? gm.CName[input] : "";
         SubTitleText.text = input < gm.CScript.Length ? gm.CScript[input] : "";
-        string hint = LangCodes.FontHintKoreanOrEnglish(gm.selectLang);
+        string hint = LangCodes.FontHint(gm.selectLang);
         TitleText.language = hint;
         SubTitleText.language = hint;
         if ((uint)input < (uint)Stars.Length) Stars[input].SetActive(true);

@@ -53,4 +53,5 @@ public sealed class HudRecorder : IHudMessages
     public List<int> Numbers { get; } = new();
     public string? English(int number) { Numbers.Add(number); return "#" + number; }
     public string? Korean(int number) { Numbers.Add(number); return "#" + number; }
+    public string? Japanese(int number) { Numbers.Add(number); return "#" + number; }
 }

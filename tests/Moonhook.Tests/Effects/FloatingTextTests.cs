@@ -11,9 +11,9 @@ public class FloatingTextTests
     [Theory]
     [InlineData("EN", 127, "Choose a planet first.")]
     [InlineData("KO", 127, "먼저 행성을 골라 주세요.")]
-    [InlineData("JA", 119, "Not enough stars.")]
+    [InlineData("JA", 119, "星が足りません。")]
     [InlineData("FR", 121, "Today's reward is already taken. See you tomorrow!")]
-    public void A_numbered_message_is_Korean_for_KO_and_English_otherwise(string lang, int number, string expected)
+    public void A_numbered_message_is_in_the_chosen_language_and_English_otherwise(string lang, int number, string expected)
     {
         using var g = new GameFixture(lang: lang).ToMainScreen();
         g.Gm.getHUDText(number);

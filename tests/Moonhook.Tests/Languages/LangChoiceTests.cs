@@ -6,7 +6,7 @@ namespace Moonhook.Tests.Languages;
 [Collection("scene")]
 public class LangChoiceTests
 {
-    private const string Stars = "Orion|오리온자리|hunter|사냥꾼\nLyra|거문고자리\nCygnus|백조자리|swan|백조\nLeo|사자자리|lion|사자";
+    private const string Stars = "Orion|오리온자리|hunter|사냥꾼|オリオン座|狩人\nLyra|거문고자리\nCygnus|백조자리|swan|백조\nLeo|사자자리|lion|사자";
 
     [Theory]
     [InlineData("ko", "KO")]
@@ -61,7 +61,7 @@ public class LangChoiceTests
 
     [Theory]
     [InlineData("KO", "KO", "오리온자리")]
-    [InlineData("JA", "JA", "Orion")]
+    [InlineData("JA", "JA", "オリオン座")]
     [InlineData("", "EN", "Orion")]
     [InlineData("ko", "EN", "Orion")]
     [InlineData("XX", "EN", "Orion")]
@@ -103,7 +103,8 @@ public class LangChoiceTests
     [Theory]
     [InlineData("KO", "오리온자리", "사냥꾼", "거문고자리", "백조자리", "백조")]
     [InlineData("EN", "Orion", "hunter", "Lyra", "Cygnus", "swan")]
-    [InlineData("JA", "Orion", "hunter", "Lyra", "Cygnus", "swan")]
+    // The fixture's second and third lines have no Japanese fields: English stands in.
+    [InlineData("JA", "オリオン座", "狩人", "Lyra", "Cygnus", "swan")]
     public void Constellation_names_come_from_the_fields_of_the_language(string lang, string name0, string script0, string name1,
         string name2, string script2)
     {

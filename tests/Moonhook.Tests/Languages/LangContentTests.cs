@@ -32,7 +32,7 @@ public class LangContentTests
     [Theory]
     [InlineData(LangResources.TotalLang, 3)]
     [InlineData(LangResources.SubTitleLang, 3)]
-    [InlineData(LangResources.StarsNameLang, 4)]
+    [InlineData(LangResources.StarsNameLang, 6)]
     public void Every_line_has_all_its_fields_each_in_its_own_language(string name, int fields)
     {
         var t = Read(name);
@@ -42,7 +42,7 @@ public class LangContentTests
             Assert.True(t.FieldCount(i) == fields, $"{name} line {i} has {t.FieldCount(i)} fields");
             for (int k = 0; k < fields; k++)
                 Assert.False(string.IsNullOrWhiteSpace(t.Field(i, k)), $"{name} line {i} field {k} is empty");
-            // Korean columns are 1 (and 3 in the names); English columns never hold Korean or Japanese.
+            // Korean columns are 1 (and 3 in the names, 4 and 5 Japanese); English columns never hold Korean or Japanese.
             string en = t.Field(i, 0)!, ko = t.Field(i, 1)!;
             Assert.True(HasHangul(ko), $"{name} line {i}: '{ko}' is not Korean");
             Assert.False(HasHangul(en) || HasCjkOrKana(en), $"{name} line {i}: '{en}' is not English");
@@ -51,6 +51,8 @@ public class LangContentTests
             {
                 Assert.True(HasHangul(t.Field(i, 3)!), $"{name} line {i}: the Korean description is not Korean");
                 Assert.False(HasHangul(t.Field(i, 2)!), $"{name} line {i}: the English description is Korean");
+                for (int k = 4; k < 6; k++)
+                    Assert.True(HasCjkOrKana(t.Field(i, k)!) && !HasHangul(t.Field(i, k)!), $"{name} line {i}: '{t.Field(i, k)}' is not Japanese");
             }
         }
     }

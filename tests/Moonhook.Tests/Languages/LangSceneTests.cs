@@ -72,7 +72,7 @@ public class LangSceneTests
 
         host.Click("ClickLangSettingJA");
         Assert.Equal("JA", gm.selectLang);
-        Assert.Equal("Orion", gm.CName[0]);
+        Assert.Equal("オリオン座", gm.CName[0]);
         host.Click("ClickLangSettingKO");
         Assert.Equal("오리온자리", gm.CName[0]);
         host.Click("ClickLangSettingPopupExit");

@@ -35,7 +35,7 @@ public class ProfileTests
         Assert.False(f.Gm.StartButton.activeSelf);
 
         var view = f.Gm.ProfilePopup.GetComponent<ProfilePopup>()!;
-        Assert.Equal(("Lv.12", "30/1500", 0.02f), (view.LevelText.text, view.ExpText.text, view.ExpSlider.value));
+        Assert.Equal(("Level 12", "30/1500", 0.02f), (view.LevelText.text, view.ExpText.text, view.ExpSlider.value));
         // Sensitivity in thousandths here, against hundredths in the level-up popup.
         Assert.Equal(["+11", "+10", "44.5%", "11%", "2.2%"], view.StatusText.Select(l => l.text));
 
@@ -54,7 +54,7 @@ public class ProfileTests
 
         f.Gm.exp = 200f;
         f.Step(2);
-        Assert.Equal(("Lv.2", "75/250", 0.3f), (view.LevelText.text, view.ExpText.text, view.ExpSlider.value));
+        Assert.Equal(("Level 2", "75/250", 0.3f), (view.LevelText.text, view.ExpText.text, view.ExpSlider.value));
         Assert.Equal("+1", view.StatusText[0].text);
     }
 

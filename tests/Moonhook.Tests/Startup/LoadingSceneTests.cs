@@ -33,6 +33,18 @@ public class LoadingSceneTests
         Assert.InRange(switchedAt * HeadlessHost.FrameSeconds, 3f, 3.2f);
     }
 
+    [Theory]
+    [InlineData("en-GB", "Loading the night sky…", "en")]
+    [InlineData("ko-KR", "밤하늘을 불러오는 중…", "ko")]
+    [InlineData("ja", "夜空を読み込んでいます…", "ja")]
+    [InlineData("fr", "Loading the night sky…", "en")]
+    public void The_loading_text_speaks_the_devices_language(string system, string text, string face)
+    {
+        using var h = new HeadlessHost(systemLanguage: system);
+        var label = LabelNamed(h, "LoadText");
+        Assert.Equal((text, face), (label.text, label.language));
+    }
+
     [Fact]
     public void The_loading_text_pulses_from_one_to_half_and_back()
     {

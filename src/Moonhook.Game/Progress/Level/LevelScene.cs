@@ -89,7 +89,8 @@ public static class LevelScene
 
         var badge = Badge(panel, "ProfileBadge", new Vector2(0, -380), 220f);
         badge.gameObject.AddComponent<Profile>().LevelImage = badge;
-        view.LevelText = UiBuilder.Label(panel, "LevelText", "Lv.1", new Vector2(0, -225), new Vector2(500, 90), 68f, UiBuilder.Gold, bold: true);
+        view.LevelText = UiBuilder.Label(panel, "LevelText", "Level 1", new Vector2(0, -225), new Vector2(500, 90), 68f, UiBuilder.Gold, bold: true);
+        view.LevelValue = view.LevelText.gameObject.AddComponent(new SetTextValue { num = LangMessages.Level, value = "1" });
 
         var expCaption = UiBuilder.Label(panel, "ExpCaption", "Experience", new Vector2(-190, -125), new Vector2(380, 60), 40f, UiBuilder.Muted,
             TextAlign.Left);

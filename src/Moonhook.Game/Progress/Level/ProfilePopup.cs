@@ -14,6 +14,8 @@ public sealed class ProfilePopup : Component
 
     public Gamemanager? gm;
     public Label LevelText = null!, ExpText = null!;
+    /// <summary>Writes "Level" and the number into <see cref="LevelText"/> in the chosen language.</summary>
+    public Languages.SetTextValue LevelValue = null!;
     public Slider ExpSlider = null!;
     /// <summary>Gravity, sensitivity, loss, gain, red.</summary>
     public Label[] StatusText = [];
@@ -39,7 +41,7 @@ public sealed class ProfilePopup : Component
         if ((all || g.level != shownLevel) && LevelText != null)
         {
             shownLevel = g.level;
-            LevelText.text = "Lv." + LevelStats.Number(g.level);
+            LevelValue.value = LevelStats.Number(g.level);
         }
         if ((Changed(ref shownExp, g.exp) | Changed(ref shownDefExp, g.defExp) | all) && ExpText != null)
             ExpText.text = LevelStats.Number(g.exp) + "/" + LevelStats.Number(g.defExp);

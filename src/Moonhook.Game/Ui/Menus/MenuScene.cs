@@ -56,9 +56,11 @@ public static class MenuScene
         Message(quit.transform, "Text", LangMessages.QuitGame);
 
         UiBuilder.Label(panel, "Version", "Version " + ctx.scene.services.app.Version, new Vector2(0, 575),
-            new Vector2(600, 50), 34f, UiBuilder.Muted);
+            new Vector2(600, 50), 34f, UiBuilder.Muted)
+            .gameObject.AddComponent(new SetTextValue { num = LangMessages.Version, value = ctx.scene.services.app.Version });
 
-        popup.AddComponent<SettingPopupView>().fullScreenCaption = fullScreen.gameObject.GetComponentInChildren<Label>()!;
+        var caption = fullScreen.gameObject.GetComponentInChildren<Label>()!.gameObject.AddComponent(new SetText { num = ScreenMessages.FullScreenOff });
+        popup.AddComponent<SettingPopupView>().fullScreenCaption = caption;
         return (popup, backVolume, eftVolume);
     }
 
@@ -166,6 +168,7 @@ public static class MenuScene
         string[] tabs = ["Planet storage", "Keyrings"];
         int[] tabMessages = [LangMessages.PlanetStorage, LangMessages.Keyrings];
         string[] notes = ["The planets you own will be kept here.", "The keyrings you own will hang here."];
+        int[] noteMessages = [ScreenMessages.BagPlanetsEmpty, ScreenMessages.BagKeyringsEmpty];
         for (int i = 0; i < tabs.Length; i++)
         {
             // The bag's own builder gives the tabs their tab bar and fills the pages.
@@ -177,6 +180,7 @@ public static class MenuScene
             var page = UiBuilder.Element(panel, "BagPage" + i, new Vector2(0, 40), new Vector2(880, 1000), active: i == 0);
             var note = UiBuilder.Label(page.transform, "Body", notes[i], Vector2.Zero, new Vector2(760, 200), 40f, UiBuilder.Muted);
             note.wrap = true;
+            note.gameObject.AddComponent(new SetText { num = noteMessages[i] });
         }
 
         var shop = UiBuilder.TextButton(panel, nameof(Gamemanager.OpenShopInMain), "Shop", new Vector2(0, 620), new Vector2(520, 130), gm.OpenShopInMain);
@@ -216,10 +220,9 @@ public static class MenuScene
 /// </summary>
 public sealed class SettingPopupView : Component
 {
-    public const string On = "Full screen: on";
     public const string Off = "Full screen: off";
 
-    public Label fullScreenCaption = null!;
+    public SetText fullScreenCaption = null!;
     public GameObject[] pages = [];
 
     public override void OnEnable()
@@ -229,7 +232,7 @@ public sealed class SettingPopupView : Component
 
     public override void Update()
     {
-        // Constant texts: nothing is built per frame, and the label relays out only when the state flips.
-        fullScreenCaption.text = scene.services.app.FullScreen ? On : Off;
+        // Messages of the language tables: nothing is built per frame, and the label relays out only when the state flips.
+        fullScreenCaption.num = scene.services.app.FullScreen ? ScreenMessages.FullScreenOn : ScreenMessages.FullScreenOff;
     }
 }
