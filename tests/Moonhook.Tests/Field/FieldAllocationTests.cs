@@ -1,3 +1,5 @@
+using Moonhook.Game.Shell;
+
 namespace Moonhook.Tests.Field;
 
 [Collection("scene")]

@@ -1,5 +1,6 @@
 using System.Text;
 using Moonhook.Game.Progress;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Tests.Progress;
 
