@@ -52,12 +52,12 @@ public static class InGameScene
         Subtitles.TypingScene.Build(ctx);
         Visitors.VisitorScene.Build(ctx);
         Rewards.RewardScene.Build(ctx);
-        Quests.QuestScene.Build(ctx);
-        Daily.DailyScene.Build(ctx);
-        Economy.Keyrings.KeyringScene.Build(ctx);
         Economy.Gacha.GachaScene.Build(ctx);
         Economy.ShopScene.Build(ctx);
         Planets.Storage.BagScene.Build(ctx);
+        Quests.QuestScene.Build(ctx);
+        Daily.DailyScene.Build(ctx);
+        Economy.Keyrings.KeyringScene.Build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
             (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);
