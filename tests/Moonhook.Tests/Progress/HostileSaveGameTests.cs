@@ -1,6 +1,5 @@
 using System.Text;
 using Moonhook.Game.Progress;
-using Moonhook.Game.Shell;
 
 namespace Moonhook.Tests.Progress;
 
