@@ -19,6 +19,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "field") return FieldHeadless(args.Length > 1 && int.TryParse(args[1], out int ff) ? ff : 2000);
         if (args.Length > 0 && args[0] == "window-field") return WindowBench.Run("fishing field at peak density (tier 3, past 120 s)", FieldScenario, 600);
         if (args.Length > 0 && args[0] == "window-main") return WindowBench.Run("main screen of the game scene", MainScreenScenario, 600);
+        if (args.Length > 0 && args[0] == "window-bag") return WindowBench.Run("main screen with the bag open", BagScenario, 600);
         int objects = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 2000;
         int frames = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 2000;
         string folder = Path.Combine(Path.GetTempPath(), "moonhook-bench-" + Environment.ProcessId);
@@ -85,9 +86,7 @@ public static class Program
         host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
         if (bag)
         {
-            if (gm.DailyPopup.activeSelf) gm.ClickDailyPopupExit();
-            for (int p = 0; p < gm.pCnt.Length; p++) gm.pCnt[p] = p % 7 == 0 ? 1000 + p : p + 1;
-            gm.ClickMenuPopupPopup();
+            OpenBag(gm);
             host.Step();
             gm.planetStorageManager.ClickPlanetInfo(12);
         }
@@ -198,6 +197,24 @@ public static class Program
         gm.selectLang = "EN";
         host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
         return (() => host.Scene, host.Step);
+    }
+
+    private static (Func<Scene>, Action) BagScenario()
+    {
+        var (scene, step) = MainScreenScenario();
+        var gm = Moonhook.Game.Shell.Gamemanager.instance;
+        OpenBag(gm);
+        step();
+        gm.planetStorageManager.ClickPlanetInfo(12);
+        return (scene, step);
+    }
+
+    /// <summary>Every planet held, some above 999, and the bag open on them.</summary>
+    private static void OpenBag(Moonhook.Game.Shell.Gamemanager gm)
+    {
+        if (gm.DailyPopup.activeSelf) gm.ClickDailyPopupExit();
+        for (int p = 0; p < gm.pCnt.Length; p++) gm.pCnt[p] = p % 7 == 0 ? 1000 + p : p + 1;
+        gm.ClickMenuPopupPopup();
     }
 
     private static readonly float Radius = float.TryParse(Environment.GetEnvironmentVariable("BENCH_RADIUS"), System.Globalization.CultureInfo.InvariantCulture, out var r) ? r : 0.15f;
