@@ -219,7 +219,7 @@ public sealed partial class Gamemanager
         }
 
         StartButton.SetActive(!popupSts && !LVpopupSts);
-        TextStarRod.SetNumber(AdsOn ? tank * 2 : tank);
+        TextStarRod.SetNumber(AdsOn ? Progress.Saturating.Add(tank, tank) : tank);
         AdsOnObj.SetActive(AdsOn);
         AdsOffObj.SetActive(!AdsOn);
     }
