@@ -125,6 +125,7 @@ public static class WindowHost
         raw.pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         raw.wheel += Raylib.GetMouseWheelMove();
         raw.backKeyReleased |= Raylib.IsKeyReleased(KeyboardKey.Escape);
+        KeyboardInput.Read(raw);
     }
 
     private static void Screenshot(string path, GameLog log)

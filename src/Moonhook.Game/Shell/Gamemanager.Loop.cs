@@ -186,7 +186,7 @@ public sealed partial class Gamemanager
                 CanvasMain.SetActive(false);
             }
         }
-        if (Input.GetMouseButtonDown(0))
+        if (Input.GetMouseButtonDown(0) || Input.anyKeyDown)
         {
             HideTime = 0f;
             HideMenu = false;

@@ -66,6 +66,7 @@ public static class InGameScene
         NotYetBuilt.Create(scene, gm, ctx.popups);
         WaitingControls.Apply(scene, gm);
         Dev.LiveContent.Attach(ctx);
+        Access.AccessScene.Build(ctx);
         gmObject.SetActive(true);
         return scene;
     }
