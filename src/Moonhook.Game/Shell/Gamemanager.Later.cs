@@ -17,23 +17,6 @@ public sealed partial class Gamemanager
     public void ClickFriendPopup1Exit() { }
     public void ClickFriendPopup2Exit() { }
 
-    // Tutorial
-    /// <summary>
-    /// Until the guided tutorial exists, a new player would stay in tutorial mode for good (no saves,
-    /// no settings); so when the switch is on, the first main-screen frame counts the tutorial as done.
-    /// </summary>
-    public bool skipMissingTutorial = true;
-
-    public void TutorialUpdate()
-    {
-        if (skipMissingTutorial && gameSts == GameStates.MainScreen)
-        {
-            Tutorial = true;
-            // The real tutorial ends on its reward popup, whose close brings the subtitle back; so does this.
-            typingOn = false;
-        }
-    }
-
     // The fishing game and its fly-in stars
 }
 

@@ -62,7 +62,7 @@ public sealed partial class Gamemanager : Component
     public bool SpaceManSts, SpaceShipSts, MiniPlanetSts;
 
     // --- 4. Tables set in the scene ---------------------------------------------------------------
-    public bool[] TutorialStep = new bool[12];
+    public bool[] TutorialStep = new bool[TutorialStepCount];
 
     // --- 5. Components ----------------------------------------------------------------------------
     public EftSoundManager eftSoundManager = null!;
