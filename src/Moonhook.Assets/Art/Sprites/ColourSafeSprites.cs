@@ -9,12 +9,12 @@ namespace Moonhook.Assets.Art.Sprites;
 /// with a dark outline (coin: round five points; gold: six points with a white heart; red: a four-point
 /// gem in a ring), and dangers near-black with a white edge, darker than the night field itself.
 /// </summary>
-internal static class ColourSafeSprites
+public static class ColourSafeSprites
 {
     public const string Suffix = "_safe";
 
     /// <summary>The plain sprites that have a safe look.</summary>
-    public static readonly string[] Plain =
+    public static readonly IReadOnlyList<string> Plain =
     [
         SpriteNames.StarCoin0, SpriteNames.StarCoin1, SpriteNames.StarCoin2, SpriteNames.StarGoldSmall,
         SpriteNames.StarXl0, SpriteNames.StarXl1, SpriteNames.StarRed, SpriteNames.StarMember,
@@ -27,7 +27,7 @@ internal static class ColourSafeSprites
     private static readonly SKColor GemBody = Pal.Hex(0xF05BC8), GemLight = Pal.Hex(0xFFC2EE);
     private static readonly SKColor DangerBody = Pal.Hex(0x050308);
 
-    public static void Register(SpriteList s)
+    internal static void Register(SpriteList s)
     {
         s.AddScaled(SpriteNames.StarCoin0 + Suffix, 72, 72, 100, 100, c => Coin(c, 34));
         s.AddScaled(SpriteNames.StarCoin1 + Suffix, 72, 72, 100, 100, c => Coin(c, 34));
