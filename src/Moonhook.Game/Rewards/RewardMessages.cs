@@ -31,8 +31,8 @@ public static class RewardMessages
     /// <summary>Number of messages in the second block.</summary>
     public const int MoreCount = 5;
 
-    /// <summary>The third block, after the screens' second block.</summary>
-    public const int Third = Languages.ScreenMessages.More + Languages.ScreenMessages.MoreCount;
+    /// <summary>The third block, after the accessibility messages.</summary>
+    public const int Third = Access.AccessMessages.First + Access.AccessMessages.Count;
 
     /// <summary>Under the skill bundle once taken: when it comes back. EN: "Back after your next fishing trip"</summary>
     public const int BackAfterFishing = Third + 0;
