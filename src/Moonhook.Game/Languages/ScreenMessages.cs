@@ -45,6 +45,8 @@ public static class ScreenMessages
     public const int FinishQuestFirst = More + 10;
     /// <summary>Floating message of any other faded control. EN: "Not available right now."</summary>
     public const int NotAvailable = More + 11;
+    /// <summary>Planet choice: the detail panel before a planet is picked. EN: "Pick a planet"</summary>
+    public const int PickAPlanet = More + 12;
     /// <summary>Number of messages in the second block.</summary>
-    public const int MoreCount = 12;
+    public const int MoreCount = 13;
 }
