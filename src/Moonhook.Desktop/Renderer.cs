@@ -62,8 +62,31 @@ public sealed class Renderer
         RaylibDraw.BeginScissor((int)origin.X, (int)origin.Y, pw, ph);
         if (cam != null) DrawWorld(n, Math.Max(first, 0), cam, ppu);
         DrawCanvases(scene);
+        DrawFocusRing(scene);
         RaylibDraw.EndScissor();
     }
+
+    private static readonly RColor RingLight = new(255, 240, 190, 255), RingDark = new(16, 12, 36, 235);
+
+    /// <summary>
+    /// The keyboard focus: a light ring between two dark lines just outside the control, so it reads on
+    /// the night sky and on pale panels alike.
+    /// </summary>
+    private void DrawFocusRing(Scene scene)
+    {
+        if (scene.focus.current is not Component c || !c.isActiveAndEnabled || c.GetComponent<UiRect>() is not UiRect rect) return;
+        var size = rect.WorldSize;
+        var topLeft = ToWindow(rect.Center - size / 2);
+        float gap = 10f * scale, line = MathF.Max(1.5f, 4f * scale), light = MathF.Max(3f, 8f * scale);
+        var area = new Rectangle(topLeft.X - gap, topLeft.Y - gap, size.X * scale + 2 * gap, size.Y * scale + 2 * gap);
+        float round = MathF.Min(1f, 36f * scale / MathF.Max(1f, MathF.Min(area.Width, area.Height)) * 2f);
+        Raylib.DrawRectangleRoundedLinesEx(Grow(area, -line), round, 12, line, RingDark);
+        Raylib.DrawRectangleRoundedLinesEx(area, round, 12, light, RingLight);
+        Raylib.DrawRectangleRoundedLinesEx(Grow(area, light), round, 12, line, RingDark);
+        DrawCalls += 3;
+    }
+
+    private static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     private Vector2 ToWindow(Vector2 reference) => origin + reference * scale;
 

@@ -125,7 +125,11 @@ public static class WindowHost
         raw.pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         raw.wheel += Raylib.GetMouseWheelMove();
         raw.backKeyReleased |= Raylib.IsKeyReleased(KeyboardKey.Escape);
+        KeyboardInput.Read(raw);
+        Pad.Read(raw, Raylib.GetFrameTime());
     }
+
+    private static readonly PadInput Pad = new();
 
     private static void Screenshot(string path, GameLog log)
     {

@@ -26,6 +26,7 @@ public sealed class Scene
         physics = new PhysicsWorld(this);
         scheduler = new Scheduler(this);
         ui = new UiSystem(this);
+        focus = new UiFocus(this);
     }
 
     public string name { get; }
@@ -35,6 +36,7 @@ public sealed class Scene
     public PhysicsWorld physics { get; }
     public Scheduler scheduler { get; }
     public UiSystem ui { get; }
+    public UiFocus focus { get; }
     public Camera? mainCamera { get; set; }
     /// <summary>The host that runs this scene; scenes ask it to load the next one.</summary>
     public GameHost? host { get; internal set; }
@@ -164,6 +166,7 @@ public sealed class Scene
         if (steps == 8) fixedAccumulator = 0;
 
         ui.ProcessEvents();
+        focus.Process();
         ForEachLive(static (c, _) => c.Update(), false);
         scheduler.RunDue();
         ForEachLive(static (c, _) => c.LateUpdate(), false);

@@ -187,7 +187,10 @@ public sealed class RecordingWriter : IDisposable
         if (raw.pointerReleased) Emit(frame, ScriptAction.Release, point);
         if (!raw.pointerPressed && !raw.pointerReleased && point != shadow.pointerPosition) Emit(frame, ScriptAction.Move, point);
         if (raw.wheel != 0) Emit(frame, ScriptAction.Wheel, new Vector2(0, MathF.Round(raw.wheel * 100) / 100));
-        if (raw.backKeyReleased) Emit(frame, ScriptAction.Key);
+        if (raw.backKeyReleased) Emit(frame, ScriptAction.Key, name: "Escape");
+        for (var key = KeyCode.Tab; key <= KeyCode.Down; key++)
+            if ((raw.keysPressed & (1 << (int)key)) != 0)
+                Emit(frame, ScriptAction.Key, name: key == KeyCode.Tab && raw.shiftHeld ? KeyNames.ShiftTab : KeyNames.Name(key));
 
         raw.pointerPosition = shadow.pointerPosition;
         raw.pointerPressed = shadow.pointerPressed;
@@ -195,6 +198,8 @@ public sealed class RecordingWriter : IDisposable
         raw.pointerHeld = shadow.pointerHeld;
         raw.wheel = shadow.wheel;
         raw.backKeyReleased = shadow.backKeyReleased;
+        raw.keysPressed = shadow.keysPressed;
+        raw.shiftHeld = shadow.shiftHeld;
         raw.paused = shadow.paused;
         shadow.ClearEdges();
 
@@ -225,9 +230,9 @@ public sealed class RecordingWriter : IDisposable
         MathF.Round(Math.Clamp(p.X, 0, Scene.ScreenSize.X) * 10) / 10,
         MathF.Round(Math.Clamp(p.Y, 0, Scene.ScreenSize.Y) * 10) / 10);
 
-    private void Emit(int frame, ScriptAction action, Vector2 point = default)
+    private void Emit(int frame, ScriptAction action, Vector2 point = default, string? name = null)
     {
-        var c = new ScriptCommand(0, frame, action, null, point);
+        var c = new ScriptCommand(0, frame, action, name, point);
         ScriptPlayer.ApplyPlain(c, shadow);
         int second = frame / 60;
         if (second != lastSecond)
@@ -241,7 +246,7 @@ public sealed class RecordingWriter : IDisposable
             ScriptAction.Press or ScriptAction.Release or ScriptAction.Move =>
                 $"at {frame.ToString(inv)} {Verb(action)} {point.X.ToString(inv)} {point.Y.ToString(inv)}",
             ScriptAction.Wheel => $"at {frame.ToString(inv)} wheel {point.Y.ToString(inv)}",
-            ScriptAction.Key => $"at {frame.ToString(inv)} key Escape",
+            ScriptAction.Key => $"at {frame.ToString(inv)} key {name}",
             _ => $"at {frame.ToString(inv)} {Verb(action)}",
         });
     }

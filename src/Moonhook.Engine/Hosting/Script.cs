@@ -12,7 +12,7 @@ public sealed class ScriptException(string message) : Exception(message);
 
 /// <summary>
 /// Input scripts: one command a line, <c>#</c> starts a comment. Commands: <c>at F click NAME</c>,
-/// <c>at F tap X Y</c>, <c>at F press X Y</c>, <c>at F release X Y</c>, <c>at F key Escape</c>,
+/// <c>at F tap X Y</c>, <c>at F press X Y</c>, <c>at F release X Y</c>, <c>at F key KEY</c> (Escape, Tab, Shift+Tab, Enter, Space, Left, Right, Up, Down),
 /// <c>at F pause</c>, <c>at F resume</c>, <c>at F move X Y</c> (the pointer moves, nothing pressed),
 /// <c>at F wheel D</c>. Points are reference-canvas pixels, origin top left.
 /// </summary>
@@ -59,8 +59,8 @@ public static class ScriptParser
                 var action = verb switch { "tap" => ScriptAction.Tap, "press" => ScriptAction.Press, "move" => ScriptAction.Move, _ => ScriptAction.Release };
                 return new ScriptCommand(line, frame, action, null, new Vector2(x, y));
             case "key":
-                if (args != 1 || p[3] != "Escape") throw Bad("key takes Escape");
-                return new ScriptCommand(line, frame, ScriptAction.Key, "Escape");
+                if (args != 1 || !KeyNames.TryParse(p[3], out _, out _)) throw Bad($"key takes one of {KeyNames.All}");
+                return new ScriptCommand(line, frame, ScriptAction.Key, p[3]);
             case "wheel":
                 if (args != 1 || !TryCoord(p[3], out float d)) throw Bad("wheel takes one number of steps");
                 return new ScriptCommand(line, frame, ScriptAction.Wheel, null, new Vector2(0, d));
@@ -143,7 +143,7 @@ public sealed class ScriptPlayer
                 raw.wheel += c.Point.Y;
                 break;
             case ScriptAction.Key:
-                raw.backKeyReleased = true;
+                PressKey(raw, c.Name ?? "Escape");
                 break;
             case ScriptAction.Pause:
                 raw.paused = true;
@@ -154,6 +154,15 @@ public sealed class ScriptPlayer
             default:
                 throw new ArgumentException($"{c.Action} needs the scene or the next frame");
         }
+    }
+
+    /// <summary>Escape is the back key (it acts when let go); the others go down this frame.</summary>
+    public static void PressKey(RawInput raw, string name)
+    {
+        KeyNames.TryParse(name, out var key, out bool shift);
+        if (key == KeyCode.Escape) { raw.backKeyReleased = true; return; }
+        raw.PressKey(key);
+        raw.shiftHeld |= shift;
     }
 
     private void PressAt(RawInput raw, Vector2 p)

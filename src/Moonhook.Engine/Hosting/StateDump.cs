@@ -7,7 +7,8 @@ namespace Moonhook.Engine;
 /// <summary>
 /// The state file of automation runs: the public fields of a root object that hold numbers, texts, flags
 /// or arrays of them, under their own names, plus the frame, the number of scene objects (and of those
-/// active, <c>activeObjects</c>) and the names of the shown interactable buttons. Fields named in
+/// active, <c>activeObjects</c>) the names of the shown interactable buttons, the focused control (<c>focus</c>, empty when none) and the
+/// control pressed last (<c>pressed</c>). Fields named in
 /// <c>fieldOrder</c> come first in that order, the rest in declaration order.
 /// </summary>
 public static class StateDump
@@ -32,6 +33,8 @@ public static class StateDump
         var buttons = new JsonArray();
         if (scene != null)
             foreach (var r in scene.RootObjects) CollectButtons(r, buttons);
+        json["focus"] = scene?.focus.currentName ?? "";
+        json["pressed"] = scene?.ui.lastPressed?.name ?? "";
         json["buttons"] = buttons;
         return json;
     }

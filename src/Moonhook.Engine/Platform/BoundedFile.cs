@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Moonhook.Engine;
 
-/// <summary>A file that is not a regular file of at most the allowed size; its message says which.</summary>
+/// <summary>A file that is not a regular file of at most the allowed size; its message says which ("a device, not a regular file").</summary>
 public sealed class UnreadableFileException(string message) : IOException(message);
 
 /// <summary>
@@ -42,7 +42,7 @@ public static class BoundedFile
         while ((n = fs.Read(chunk, 0, chunk.Length)) > 0)
         {
             buffer.Write(chunk, 0, n);
-            if (buffer.Length > limit) throw new UnreadableFileException($"{Path.GetFileName(path)} is larger than {Size(limit)}");
+            if (buffer.Length > limit) throw new UnreadableFileException($"larger than {Size(limit)}");
         }
         return buffer.ToArray();
     }
@@ -50,12 +50,11 @@ public static class BoundedFile
     /// <summary>Refuses a path that is not a regular file of at most <paramref name="limit"/> bytes, without opening it.</summary>
     public static void CheckKind(string path, long limit)
     {
-        string name = Path.GetFileName(path);
-        if (Directory.Exists(path)) throw new UnreadableFileException($"{name} is a folder, not a file");
-        if (!File.Exists(path)) throw new FileNotFoundException($"{name} does not exist", path);
-        if (Kind(path) is string other) throw new UnreadableFileException($"{name} is {other}, not a regular file");
+        if (Directory.Exists(path)) throw new UnreadableFileException("a folder, not a file");
+        if (!File.Exists(path)) throw new FileNotFoundException("no such file", path);
+        if (Kind(path) is string other) throw new UnreadableFileException(other + ", not a regular file");
         long length = new FileInfo(path).Length;
-        if (length > limit) throw new UnreadableFileException($"{name} is {Size(length)}, larger than {Size(limit)}");
+        if (length > limit) throw new UnreadableFileException($"{Size(length)}, larger than {Size(limit)}");
     }
 
     private static string Size(long bytes) =>

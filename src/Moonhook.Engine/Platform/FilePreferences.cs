@@ -20,12 +20,15 @@ public sealed class FilePreferences : IPreferences
         if (!File.Exists(path) && !Directory.Exists(path)) return;
         try
         {
-            var doc = JsonSerializer.Deserialize<Dictionary<string, float>>(BoundedFile.ReadAllText(path, BoundedFile.PreferencesLimit))
-                ?? throw new JsonException("empty document");
-            foreach (var (k, v) in doc)
+            using var doc = JsonDocument.Parse(BoundedFile.ReadAllText(path, BoundedFile.PreferencesLimit));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object of values");
+            foreach (var p in doc.RootElement.EnumerateObject())
             {
-                if (!float.IsFinite(v)) throw new JsonException($"value of '{k}' is not a number");
-                values[k] = v;
+                // A value that is not a finite number costs its own key only.
+                if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetDouble(out double d) && float.IsFinite((float)d))
+                    values[p.Name] = (float)d;
+                else
+                    log.Warning($"preferences: {p.Name} {Shorten(p.Value.GetRawText())} is not a number; it keeps its default");
             }
         }
         catch (Exception e) when (e is JsonException or IOException or NotSupportedException or InvalidOperationException)
@@ -35,6 +38,8 @@ public sealed class FilePreferences : IPreferences
             log.Warning($"preferences: {path} is damaged ({e.Message}); using defaults, the damaged file is kept as {kept}");
         }
     }
+
+    private static string Shorten(string text) => text.Length <= 24 ? text : text[..24] + "…";
 
     private string TryKeepAside(DateTime now)
     {

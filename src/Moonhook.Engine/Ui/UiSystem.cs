@@ -22,6 +22,11 @@ public sealed class UiSystem
 
     internal UiSystem(Scene scene) => this.scene = scene;
 
+    /// <summary>The control pressed last, by pointer or key (for the state file); null before the first.</summary>
+    public GameObject? lastPressed { get; private set; }
+
+    internal void NotePressed(GameObject control) => lastPressed = control;
+
     /// <summary>The topmost element under the pointer at the start of this frame, if any.</summary>
     public GameObject? hovered { get; private set; }
 
@@ -147,7 +152,11 @@ public sealed class UiSystem
             {
                 button.isPressed = false;
                 var rect = button.GetComponent<UiRect>();
-                if (button.live && rect != null && rect.Contains(pos)) button.Click();
+                if (button.live && rect != null && rect.Contains(pos))
+                {
+                    NotePressed(button.gameObject);
+                    button.Click();
+                }
             }
         }
     }

@@ -16,7 +16,9 @@ internal sealed class VolumePreference(IPreferences preferences, string key)
 
     public float Load()
     {
-        stored = preferences.GetFloat(key, Default);
+        // A hand-edited file may hold anything; a volume is a fraction.
+        float v = preferences.GetFloat(key, Default);
+        stored = float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : Default;
         return stored;
     }
 

@@ -32,7 +32,7 @@ public sealed class Gift : Component
     public override void Update()
     {
         var gm = Gamemanager.instance;
-        if (gm.gameSts != 0 || gm.popupSts || !Input.GetMouseButtonDown(0) || Input.IsPointerOverGameObject()) return;
+        if (gm.gameSts != GameStates.MainScreen || gm.popupSts || !Input.GetMouseButtonDown(0) || Input.IsPointerOverGameObject()) return;
         var hit = scene.physics.RaycastFromScreen(Input.mousePosition);
         if (hit != null && hit.gameObject == gameObject) ClickGift();
     }

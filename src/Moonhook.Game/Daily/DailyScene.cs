@@ -22,11 +22,43 @@ public static class DailyScene
         gm.calendarTable.CheckDoubled(gm.rewardContent.checkInDoubled, calendarFile);
         gm.freeRewardTable = FreeRewardTable.Load(folder);
 
+        WireShop(gm, Path.Combine(folder, FreeRewardTable.FileName));
         gm.DailyPopup = BuildDailyPopup(ctx);
         (gm.GiftPopup, gm.SpaceManGiftText) = BuildGiftPopup(ctx, "GiftPopup", LangMessages.SpaceManGift,
             "A space traveller brought you gold stars.", "reward_small_00", nameof(Gamemanager.ClickGiftPopupExit), gm.ClickGiftPopupExit, 0);
         (gm.GiftPopup2, _) = BuildGiftPopup(ctx, "GiftPopup2", LangMessages.SpaceShipGift,
             "A passing ship dropped off a present.", "reward_small_01", nameof(Gamemanager.ClickGiftPopup2Exit), gm.ClickGiftPopup2Exit, 1);
+    }
+
+    /// <summary>The shop's free draws (in place of two paid draws), its two gift cards and the four countdowns.</summary>
+    private static void WireShop(Gamemanager gm, string file)
+    {
+        var t = gm.freeRewardTable;
+        var g = gm.gachaContent;
+        // A free draw grants what its draw costs, so the balance ends where it was.
+        if (t.rewards[0].red != g.single.red.Amount || !g.single.red.IsRed)
+            throw new GameContentException($"{file}: rewards[0]: grants {t.rewards[0].red} red stars, but the red single draw costs {g.single.red.Amount}");
+        if (t.rewards[1].gold != g.tenfold.gold.Amount || g.tenfold.gold.IsRed)
+            throw new GameContentException($"{file}: rewards[1]: grants {t.rewards[1].gold} gold stars, but the gold ten-fold draw costs {g.tenfold.gold.Amount}");
+
+        var shop = gm.ShopPopup.GetComponent<Economy.ShopFreeRewards>();
+        if (shop == null) return;
+        gm.FreeRewardOrgBtn = shop.paidDraw;
+        gm.FreeRewardBtn = new GameObject[shop.freeDraw.Length];
+        for (int i = 0; i < shop.freeDraw.Length; i++)
+        {
+            int n = i;
+            shop.freeDraw[i].onClick = () => gm.FreeRewardClick(n);
+            shop.freeDraw[i].interactable = true;
+            gm.FreeRewardBtn[i] = shop.freeDraw[i].gameObject;
+        }
+        gm.FreeRewardGiftBtn = shop.freeGift;
+        for (int i = 0; i < shop.freeGift.Length; i++)
+        {
+            int n = FreeRewardTable.DrawCount + i;
+            shop.freeGift[i].onClick = () => gm.FreeRewardClick(n);
+        }
+        gm.FreeRewardText = shop.texts;
     }
 
     /// <summary>The picture of a calendar image name (the large reward popup's element names).</summary>

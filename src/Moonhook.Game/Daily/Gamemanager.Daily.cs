@@ -21,7 +21,12 @@ public sealed partial class Gamemanager
     public GameObject[] FreeRewardBtn = [], FreeRewardOrgBtn = [];
     /// <summary>One label per free reward: its countdown, or what it offers while it can be taken.</summary>
     public Label[] FreeRewardText = [];
+    /// <summary>The shop's gift cards of free rewards 2 and 3, pressable while their gift can be taken.</summary>
+    public Button[] FreeRewardGiftBtn = [];
     public Label SpaceManGiftText = null!;
+
+    /// <summary>The shop's tab of the free gifts, where the main screen's free-reward button leads.</summary>
+    public const int FreeGiftTab = 3;
 
     // What each free-reward label shows now: the countdown's whole seconds, or a text state (below).
     private readonly long[] freeRewardShown = [long.MinValue, long.MinValue, long.MinValue, long.MinValue];
@@ -224,6 +229,7 @@ public sealed partial class Gamemanager
             {
                 FreeRewardTime[i] -= dt;
                 if (draw) ShowDrawButtons(i, free: false);
+                else if (i - FreeRewardTable.DrawCount < FreeRewardGiftBtn.Length) FreeRewardGiftBtn[i - FreeRewardTable.DrawCount].interactable = false;
                 ShowCountdown(i, FreeRewardTime[i]);
                 if (FreeRewardTime[i] <= 0f)
                 {
@@ -238,6 +244,7 @@ public sealed partial class Gamemanager
                 if (!draw)
                 {
                     RedDot[5].SetActive(true);
+                    if (i - FreeRewardTable.DrawCount < FreeRewardGiftBtn.Length) FreeRewardGiftBtn[i - FreeRewardTable.DrawCount].interactable = true;
                     ShowFreeCaption(i);
                 }
                 else
@@ -257,13 +264,20 @@ public sealed partial class Gamemanager
         switch (input)
         {
             case 0:
-                // The draw's own price is granted first, so the player's balance ends where it was.
-                starRed = Plus(starRed, r.red);
-                GachaPlay1(2);
-                break;
             case 1:
+                // The draw's own price is granted first, so the player's balance ends where it was. A draw
+                // that is refused takes nothing, so the grant is taken back and the reward stays free.
+                int red = starRed, gold = starGold;
+                starRed = Plus(starRed, r.red);
                 starGold = Plus(starGold, r.gold);
-                GachaPlay10(1);
+                if (input == 0) GachaPlay1(Economy.Gacha.GachaContent.RedKind);
+                else GachaPlay10(Economy.Gacha.GachaContent.GoldKind);
+                if (starRed == Plus(red, r.red) && starGold == Plus(gold, r.gold))
+                {
+                    starRed = red;
+                    starGold = gold;
+                    return;
+                }
                 break;
             default:
                 HideSmallRewardImages();
@@ -285,6 +299,13 @@ public sealed partial class Gamemanager
         FreeRewardTime[input] = freeRewardTable.Wait(input);
         if (input >= FreeRewardTable.DrawCount) RedDot[5].SetActive(false);
         SaveFreeRewardTimed(force: true);
+    }
+
+    /// <summary>The main screen's free-reward button: the shop, on its free gifts.</summary>
+    public void ClickFreeRewardPopup()
+    {
+        ClickShopPopup();
+        if (ShopPopup.activeSelf) shoppopup.ClickTopBarButton(FreeGiftTab);
     }
 
     public static int GetHour(float t) => DayRules.Hour(t);

@@ -1,7 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
 using Moonhook.Engine;
+using Moonhook.Game.Daily;
+using Moonhook.Game.Economy.Gacha;
+using Moonhook.Game.Economy.Keyrings;
 using Moonhook.Game.Fishing;
+using Moonhook.Game.Quests;
 using Moonhook.Game.Languages;
 using Moonhook.Game.Rewards;
 using Moonhook.Game.Shell;
@@ -11,7 +15,8 @@ using Moonhook.Game.Ui;
 namespace Moonhook.Game.Dev;
 
 /// <summary>Every table and language text of a content folder, read and checked together.</summary>
-public sealed record ContentSet(GameContent Game, RewardContent Rewards, LangTable Total, LangTable StarNames, LangTable Subtitles)
+public sealed record ContentSet(GameContent Game, RewardContent Rewards, GachaContent Gacha, QuestTable Quests, CalendarTable Calendar,
+    FreeRewardTable FreeRewards, KeyringTable Keyrings, LangTable Total, LangTable StarNames, LangTable Subtitles)
 {
     /// <summary>Fields a line of each language resource must have, and the lines the game reads.</summary>
     /// <summary>Each resource's fields per line, how many optional ones may follow (the constellations' Japanese pair), and its least lines.</summary>
@@ -27,6 +32,15 @@ public sealed record ContentSet(GameContent Game, RewardContent Rewards, LangTab
     {
         var game = GameContent.Load(folder);
         var rewards = RewardContent.Load(folder);
+        var gacha = GachaContent.Load(folder);
+        var quests = QuestTable.Load(folder);
+        var calendar = CalendarTable.Load(folder);
+        string calendarFile = Path.Combine(folder, CalendarTable.FileName);
+        calendar.CheckKeyrings(game.freshInstall.keyringCount, calendarFile);
+        calendar.CheckDoubled(rewards.checkInDoubled, calendarFile);
+        var freeRewards = FreeRewardTable.Load(folder);
+        var keyrings = KeyringTable.Load(folder);
+        keyrings.CheckAgainst(game, Path.Combine(folder, KeyringTable.FileName));
         var tables = new LangTable[LangShapes.Length];
         for (int i = 0; i < LangShapes.Length; i++)
         {
@@ -49,7 +63,7 @@ public sealed record ContentSet(GameContent Game, RewardContent Rewards, LangTab
             }
             tables[i] = table;
         }
-        return new ContentSet(game, rewards, tables[0], tables[1], tables[2]);
+        return new ContentSet(game, rewards, gacha, quests, calendar, freeRewards, keyrings, tables[0], tables[1], tables[2]);
     }
 }
 
@@ -99,7 +113,13 @@ public sealed class LiveContent : Component
     {
         var log = scene.services.log;
         ContentSet set;
-        try { set = ContentSet.Read(watcher.Folder, scene.services.texts); }
+        try
+        {
+            set = ContentSet.Read(watcher.Folder, scene.services.texts);
+            // The keyrings' pictures and the saved keyring list are made for the count the game started with.
+            if (gm.keyringTable != null && set.Keyrings.Count != gm.keyringTable.Count)
+                throw new GameContentException($"{KeyringTable.FileName}: {set.Keyrings.Count} keyrings, the running game has {gm.keyringTable.Count}; a new count takes a restart");
+        }
         catch (GameContentException e)
         {
             error = e.Message;
@@ -146,6 +166,11 @@ public sealed class LiveContent : Component
         if (gm.point != null) gm.point.defaultSpeed = c.hookDefaultSpeed;
         ForEach<Background>(b => b.speed = c.backgroundSpeed);
         gm.rewardContent = set.Rewards;
+        gm.gachaContent = set.Gacha;
+        gm.questTable = set.Quests;
+        gm.calendarTable = set.Calendar;
+        gm.freeRewardTable = set.FreeRewards;
+        gm.keyringTable = set.Keyrings;
     }
 
     private void ForEach<T>(Action<T> act) where T : Component

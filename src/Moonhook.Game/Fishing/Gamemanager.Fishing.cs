@@ -66,7 +66,7 @@ public sealed partial class Gamemanager
     private readonly CountText resultCoinText = new();
 
     /// <summary>Coin capacity of the current fishing game: doubled by the boost, never in the tutorial.</summary>
-    public int FishingCapacity => Tutorial && AdsOn ? tank * 2 : tank;
+    public int FishingCapacity => Tutorial && AdsOn ? Progress.Saturating.Add(tank, tank) : tank;
 
     /// <summary>The start control: starts a fishing game on the chosen planet.</summary>
     public void StartInGameButton()

@@ -39,7 +39,7 @@ public sealed class Point : Component
             angle = 35f;
             speed = defaultSpeed;
         }
-        if (gm.gameSts == GameStates.Fishing && Input.GetMouseButtonDown(0) && !Input.IsPointerOverGameObject())
+        if (gm.gameSts == GameStates.Fishing && (Input.GetMouseButtonDown(0) && !Input.IsPointerOverGameObject() || Input.spaceTouchDown))
         {
             if (start)
             {

@@ -117,6 +117,14 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Presses a key by its script name (Tab, Shift+Tab, Enter, Space, Left, …, Escape) and steps a frame.</summary>
+    public void Key(string name)
+    {
+        if (!KeyNames.TryParse(name, out _, out _)) throw new ArgumentException($"no key named '{name}'; keys are {KeyNames.All}");
+        ScriptPlayer.PressKey(raw, name);
+        Step();
+    }
+
     public void SetPaused(bool paused) => raw.paused = paused;
 
     public void Dispose()

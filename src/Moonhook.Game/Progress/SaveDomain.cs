@@ -29,8 +29,8 @@ public static class SaveDomain
         m.Ints(r => r.CStotCnt, 1, Max), // divides the constellation's progress bar
         m.Ints(r => r.CScurCnt, 0, Max),
         m.Flags(r => r.CSsts),
-        m.Ints(r => r.SkillCnt, 0, Max),
-        m.Ints(r => r.pCnt, 0, Max),
+        m.Ints(r => r.SkillCnt, 0, Max, padWithZeros: true),
+        m.Ints(r => r.pCnt, 0, Max, padWithZeros: true),
         m.Flags(r => r.ConQuest),
         m.Int(r => r.curConQuest, 0, r => r.ConQuest.Length),
         m.Text(r => r.lastConTime, TimeTextLength),

@@ -64,7 +64,7 @@ public sealed class SaveFile<T> where T : class, ISaveRecord
         }
 
         string kept = TryKeepAside(path, now, log);
-        log.Warning($"save: {FileName} does not decode ({error}); moved aside as {Path.GetFileName(kept)}");
+        log.Warning($"save: {FileName} is damaged ({error}); moved aside as {Path.GetFileName(kept)}");
         return LoadBackup(folder, fresh, log);
     }
 

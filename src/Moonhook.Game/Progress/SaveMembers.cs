@@ -96,7 +96,8 @@ internal sealed class ScalarMember<T, V>(FieldInfo field, string kind, SaveMembe
 }
 
 /// <summary>A list member: each entry converted and checked on its own; the list takes the scene's length.</summary>
-internal sealed class ListMember<T, V>(FieldInfo field, string kind, SaveMembers<T>.TryConvert<V> convert, Func<T, V, string?> outside)
+internal sealed class ListMember<T, V>(FieldInfo field, string kind, SaveMembers<T>.TryConvert<V> convert, Func<T, V, string?> outside,
+    bool padWithZeros = false)
     : SaveMember<T>(field) where T : class
 {
     public override void Read(JsonElement value, T into, T scene, SaveProblems problems)
@@ -114,7 +115,8 @@ internal sealed class ListMember<T, V>(FieldInfo field, string kind, SaveMembers
         // scene's tables. Only a list the scene leaves empty takes the file's length.
         int length = sceneList.Length == 0 ? count : sceneList.Length;
         var list = new V[length];
-        if (sceneList.Length > 0) Array.Copy(sceneList, list, length);
+        // A count list (planets, skill charges) held short by a damaged file must not be topped up with starting stock.
+        if (sceneList.Length > 0 && !padWithZeros) Array.Copy(sceneList, list, length);
         int i = 0;
         foreach (var entry in value.EnumerateArray())
         {
@@ -125,7 +127,7 @@ internal sealed class ListMember<T, V>(FieldInfo field, string kind, SaveMembers
         }
         if (count != length)
             problems.Add($"{Name} has {count} entries, the game uses {length}; " +
-                (count < length ? "the missing ones keep their starting values" : "the extra ones are dropped"));
+                (count < length ? padWithZeros ? "the missing ones are 0" : "the missing ones keep their starting values" : "the extra ones are dropped"));
         Field.SetValue(into, list);
     }
 
@@ -174,8 +176,9 @@ public sealed class SaveMembers<T> where T : class
             : allowed.Length > 0 && Array.IndexOf(allowed, v) < 0 ? "is not one of " + string.Join(", ", allowed.Select(a => "\"" + a + "\""))
             : null);
 
-    public SaveMember<T> Ints(Expression<Func<T, int[]>> field, int min, int max) =>
-        new ListMember<T, int>(Of(field), "a whole number", ReadInt, (_, v) => Range(v, min, max));
+    /// <param name="padWithZeros">entries missing from a short list are 0 rather than the starting values</param>
+    public SaveMember<T> Ints(Expression<Func<T, int[]>> field, int min, int max, bool padWithZeros = false) =>
+        new ListMember<T, int>(Of(field), "a whole number", ReadInt, (_, v) => Range(v, min, max), padWithZeros);
 
     public SaveMember<T> Floats(Expression<Func<T, float[]>> field, float min, float max) =>
         new ListMember<T, float>(Of(field), "a number", ReadFloat, (_, v) => FloatRange(v, min, max));

@@ -25,7 +25,8 @@ public sealed partial class Gamemanager
     public Button DayQuestAllBtn = null!;
     /// <summary>Check mark of the all-clear, shown once it is claimed.</summary>
     public GameObject AllClearMark = null!;
-    public QuestTabs questpopup = null!;
+    /// <summary>The quest popup's tab bar: 0 day quests, 1 cumulative quests.</summary>
+    public Ui.Inventory questpopup = null!;
 
     private void DayQuestCheck()
     {

@@ -25,25 +25,34 @@ public static class QuestScene
         panel.Find("Title")!.gameObject.AddComponent(new SetText { num = LangMessages.Quests });
         gm.QuestPopup = popup;
 
-        var tabs = popup.AddComponent<QuestTabs>();
+        var tabs = popup.AddComponent<Inventory>();
         int[] tabMessages = [LangMessages.DayQuests, LangMessages.AccQuests];
         string[] tabCaptions = ["Daily quests", "Lifetime quests"];
-        tabs.pages = new GameObject[2];
-        tabs.tabs = new Image[2];
+        var pages = new GameObject[2];
+        var rabbits = new GameObject[2];
+        var tabImages = new Image[2];
         for (int i = 0; i < 2; i++)
         {
             int tab = i;
-            var button = UiBuilder.Button(panel, "ClickTopBarButton" + i, i == 0 ? "ui_tab_on" : "ui_tab_off",
+            var button = UiBuilder.Button(panel, "ClickTopBarButton" + i, i == 0 ? Inventory.TabOn : Inventory.TabOff,
                 new Vector2(-215 + i * 430, -545), new Vector2(400, 100), () => tabs.ClickTopBarButton(tab));
             UiBuilder.Label(button.transform, "Text", tabCaptions[i], Vector2.Zero, new Vector2(380, 90), 40f, bold: true)
                 .gameObject.AddComponent(new SetText { num = tabMessages[i] });
-            tabs.tabs[i] = button.GetComponent<Image>()!;
-            tabs.pages[i] = UiBuilder.Element(panel, "QuestPage" + i, new Vector2(0, 112), new Vector2(RowWidth, 1200), active: i == 0);
+            tabImages[i] = button.GetComponent<Image>()!;
+            pages[i] = UiBuilder.Element(panel, "QuestPage" + i, new Vector2(0, 112), new Vector2(RowWidth, 1200), active: i == 0);
+            var rabbit = UiBuilder.Image(panel, "QuestRabbit" + i, i == 0 ? "rabbit" : "rabbit_good", new Vector2(-380, -655), new Vector2(120, 120));
+            rabbit.raycastTarget = false;
+            rabbit.preserveAspect = true;
+            rabbit.gameObject.SetActive(i == 0);
+            rabbits[i] = rabbit.gameObject;
         }
+        tabs.Popup = pages;
+        tabs.UIRabbit = rabbits;
+        tabs.tabs = tabImages;
         gm.questpopup = tabs;
 
-        BuildDayPage(tabs.pages[0].transform, gm);
-        BuildAccPage(tabs.pages[1].transform, gm);
+        BuildDayPage(pages[0].transform, gm);
+        BuildAccPage(pages[1].transform, gm);
     }
 
     private static void BuildDayPage(Transform page, Gamemanager gm)

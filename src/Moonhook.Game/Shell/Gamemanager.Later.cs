@@ -40,5 +40,4 @@ public sealed partial class Gamemanager
 public sealed partial class Gamemanager
 {
     // Main-screen controls whose popups come later
-    public void ClickFreeRewardPopup() { }
 }

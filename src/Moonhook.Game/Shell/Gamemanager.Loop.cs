@@ -186,7 +186,7 @@ public sealed partial class Gamemanager
                 CanvasMain.SetActive(false);
             }
         }
-        if (Input.GetMouseButtonDown(0))
+        if (Input.GetMouseButtonDown(0) || Input.anyKeyDown)
         {
             HideTime = 0f;
             HideMenu = false;
@@ -219,7 +219,7 @@ public sealed partial class Gamemanager
         }
 
         StartButton.SetActive(!popupSts && !LVpopupSts);
-        TextStarRod.SetNumber(AdsOn ? tank * 2 : tank);
+        TextStarRod.SetNumber(AdsOn ? Progress.Saturating.Add(tank, tank) : tank);
         AdsOnObj.SetActive(AdsOn);
         AdsOffObj.SetActive(!AdsOn);
     }

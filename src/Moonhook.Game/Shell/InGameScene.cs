@@ -52,12 +52,12 @@ public static class InGameScene
         Subtitles.TypingScene.Build(ctx);
         Visitors.VisitorScene.Build(ctx);
         Rewards.RewardScene.Build(ctx);
-        Quests.QuestScene.Build(ctx);
-        Daily.DailyScene.Build(ctx);
-        Economy.Keyrings.KeyringScene.Build(ctx);
         Economy.Gacha.GachaScene.Build(ctx);
         Economy.ShopScene.Build(ctx);
         Planets.Storage.BagScene.Build(ctx);
+        Quests.QuestScene.Build(ctx);
+        Daily.DailyScene.Build(ctx);
+        Economy.Keyrings.KeyringScene.Build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
             (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);
@@ -66,6 +66,7 @@ public static class InGameScene
         NotYetBuilt.Create(scene, gm, ctx.popups);
         WaitingControls.Apply(scene, gm);
         Dev.LiveContent.Attach(ctx);
+        Access.AccessScene.Build(ctx);
         gmObject.SetActive(true);
         return scene;
     }

@@ -18,7 +18,11 @@ public sealed class Inventory : Component
     public Image[] tabs = [];
 
     public override void Awake() => Init();
-    public override void Start() => Init();
+    // A tab chosen in the frame the popup first opened (the free gifts from the main screen) stays.
+    public override void Start()
+    {
+        if (shown < 0) Init();
+    }
 
     public void Init() => Show(0);
 

@@ -50,4 +50,30 @@ public class VolumeTests
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
     }
+
+    [Theory]
+    [InlineData("5", 1f)]
+    [InlineData("-2", 0f)]
+    [InlineData("1e39", 1f)]
+    public void A_stored_volume_outside_0_to_1_is_held_to_the_ends(string stored, float expected)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "moonhook-volume-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, Moonhook.Game.Hosting.ServicesFactory.PreferencesFile),
+                $"{{ \"{SoundManager.PreferenceKey}\": {stored}, \"{EftSoundManager.PreferenceKey}\": 0.5 }}");
+            using var scene = new TestScene(dataFolder: folder);
+            var (music, effects) = AudioObjects.Create(scene.Scene, scene.NewSlider("BackVolume"), scene.NewSlider("EftVolume"), ["a"]);
+            scene.Step();
+
+            Assert.Equal(expected, music.backVol);
+            Assert.Equal(expected, music.audioSource.volume);
+            Assert.Equal(0.5f, effects.eftVol);
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
 }

@@ -33,7 +33,7 @@ public sealed class DailyFixture : IDisposable
         if (gm.selectLang == "") gm.selectLang = "EN";
         gm.hudMessages = Hud;
         before?.Invoke(gm);
-        Host.RunUntil(() => gm.gameSts == 0, 400, "main screen");
+        Host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 400, "main screen");
         Host.Run(1);
         return gm;
     }

@@ -178,10 +178,7 @@ public class DailyTests
     {
         using var f = new DailyFixture();
         var gm = f.Start(Monday, g => g.selectLang = lang);
-        var labels = new Label[4];
-        for (int i = 0; i < 4; i++) labels[i] = f.Host.Scene.CreateObject("FreeRewardText" + i).AddComponent<Label>();
-        gm.FreeRewardText = labels;
-        f.Step();
+        var labels = gm.FreeRewardText;
         Assert.Equal(["00:00", "00:00", freeCaption, freeCaption], labels.Select(l => l.text));
         Assert.True(gm.RedDot[5].activeSelf);
 
@@ -198,5 +195,51 @@ public class DailyTests
         Assert.Equal(labels[2].text, labels[3].text);
         Assert.NotEqual(freeCaption, labels[2].text);
         Assert.Equal(7200f, gm.FreeRewardTime[3]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_free_draw_leaves_the_balance_where_it_was_makes_one_draw_and_then_waits_12_hours(int reward)
+    {
+        using var f = new DailyFixture();
+        var gm = f.Start(Monday, g => { g.firstConnet = true; g.lastConTime = g.nowConTime; });
+        gm.ClickShopPopup();
+        gm.shoppopup.ClickTopBarButton(2);           // the draws
+        f.Step();
+        Assert.True(gm.FreeRewardBtn[reward].activeSelf);
+        Assert.False(gm.FreeRewardOrgBtn[reward].activeSelf);
+        var planets = gm.pCnt.Sum();
+        (int red, int gold, int draws) = (gm.starRed, gm.starGold, gm.DayQuest[6]);
+        gm.FreeRewardBtn[reward].GetComponent<Button>()!.Click();
+        Assert.Equal((red, gold, draws + 1), (gm.starRed, gm.starGold, gm.DayQuest[6]));
+        Assert.Equal(reward == 0 ? 1 : 10, gm.pCnt.Sum() - planets);
+        Assert.True(gm.FreeRewardOn[reward]);
+        Assert.Equal(43200f, gm.FreeRewardTime[reward]);
+        f.Step();
+        Assert.False(gm.FreeRewardBtn[reward].activeSelf);
+        Assert.True(gm.FreeRewardOrgBtn[reward].activeSelf);
+    }
+
+    [Fact]
+    public void The_free_reward_button_opens_the_shop_on_its_gifts_and_a_gift_card_works_while_its_gift_is_free()
+    {
+        using var f = new DailyFixture();
+        var gm = f.Start(Monday, g => { g.firstConnet = true; g.lastConTime = g.nowConTime; });
+        gm.ClickFreeRewardPopup();
+        f.Step(2);
+        Assert.True(gm.ShopPopup.activeSelf);
+        Assert.Equal(Gamemanager.FreeGiftTab, gm.shoppopup.shown);
+        var card = gm.FreeRewardGiftBtn[1];
+        Assert.True(card.interactable);
+        Assert.Equal("Free Reward", gm.FreeRewardText[3].text);
+        int gold = gm.starGold;
+        card.Click();
+        Assert.Equal(gold + 500, gm.starGold);
+        gm.ClickRewardPopup2Exit();
+        Assert.True(gm.popupSts);                    // the shop is still open
+        f.Step();
+        Assert.False(card.interactable);
+        Assert.Equal("1 : 59 : 59", gm.FreeRewardText[3].text);
     }
 }

@@ -104,11 +104,11 @@ public class ReplayWindowTests
         // Window pixels are half the reference canvas (540 x 960): the prompt's English button, its OK, then a drag.
         File.WriteAllText(tmp.File("drive.sh"), $$"""
             set -e
-            dotnet '{{dll}}' --record '{{tmp.File("rec.txt")}}' --frames 600 --state '{{tmp.File("recorded.json")}}' --data-dir '{{tmp.File("data")}}' &
+            dotnet '{{dll}}' --record '{{tmp.File("rec.txt")}}' --frames 540 --state '{{tmp.File("recorded.json")}}' --data-dir '{{tmp.File("data")}}' &
             game=$!
             id=$(xdotool search --sync --name '^Moonhook$' | head -1)
             click() { xdotool mousemove --window "$id" $1 $2; sleep 0.3; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; sleep 0.3; }
-            sleep 4.5
+            sleep 4
             click 270 355
             click 270 665
             xdotool mousemove --window "$id" 100 600; sleep 0.3; xdotool mousedown 1
@@ -129,13 +129,18 @@ public class ReplayWindowTests
         Assert.True(recording.Input.Count(c => c.Action == ScriptAction.Press) >= 3, "the clicks did not reach the game:\n" + File.ReadAllText(tmp.File("rec.txt")));
         Assert.Contains(recording.Input, c => c.Action == ScriptAction.Move);
 
-        var replay = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { dll, "--replay", tmp.File("rec.txt"), "--headless", "--state", tmp.File("replayed.json") }) replay.ArgumentList.Add(a);
-        using var r = Process.Start(replay)!;
-        var replayErr = r.StandardError.ReadToEndAsync();
-        r.StandardOutput.ReadToEnd();
-        Assert.True(r.WaitForExit(120_000), "the replay did not end");
-        Assert.True(r.ExitCode == 0, replayErr.Result);
+        Run("dotnet", dll, "--replay", tmp.File("rec.txt"), "--headless", "--state", tmp.File("replayed.json"));
         Assert.Equal(File.ReadAllText(tmp.File("recorded.json")), File.ReadAllText(tmp.File("replayed.json")));
+    }
+
+    private static void Run(string program, params string[] args)
+    {
+        var psi = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var err = p.StandardError.ReadToEndAsync();
+        p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(120_000), "the replay did not end");
+        Assert.True(p.ExitCode == 0, err.Result);
     }
 }

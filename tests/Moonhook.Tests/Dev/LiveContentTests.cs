@@ -62,10 +62,13 @@ public class LiveContentTests
         Assert.Equal("Go fishing", g.StartCaption);
         g.Edit("lang/TotalLang2.txt", t => t.Replace("Go fishing|낚시하러 가기|", "Cast the hook|낚싯대를 던져요|"));
         g.Edit("game.json", t => t.Replace("\"backgroundSpeed\": 0.6,", "\"backgroundSpeed\": 0.9,"));
+        g.Edit("quests.json", t => t.Replace("\"claimRed\": 5,", "\"claimRed\": 7,"));
+        g.Edit("keyrings.json", t => t.Replace("\"price\": 300,", "\"price\": 250,"));
         g.Live.Reload();
         g.Game.Step(2);
 
         Assert.Null(g.Live.error);
+        Assert.Equal((7, 250), (g.Game.Gm.questTable.claimRed, g.Game.Gm.keyringTable.price));
         Assert.Equal("Cast the hook", g.StartCaption);
         Assert.Equal(0.9f, g.Game.Find<Background>("Background").speed);
         Assert.False(g.Live.strip.activeSelf);
@@ -77,6 +80,8 @@ public class LiveContentTests
     [Theory]
     [InlineData("game.json", "\"backgroundSpeed\": 0.6,", "\"backgroundSpeed\": 0.9,,", "game.json: ',' is an invalid start")]
     [InlineData("game.json", "\"backgroundSpeed\": 0.6,", "\"backgroundSpeed\": 0.9, \"hookDefaultSpeed\": -1,", "hookDefaultSpeed")]
+    [InlineData("quests.json", "\"dayTargets\": [5, 1, 5, 5, 5, 10, 5, 5, 8]", "\"dayTargets\": [5, 1, 5]", "quests.json: dayTargets: 3 entries")]
+    [InlineData("keyrings.json", "\"keyring_5\"]", "\"keyring_5\", \"keyring_6\"]", "keyrings.json")]
     [InlineData("lang/TotalLang2.txt", "Go fishing|낚시하러 가기|釣りに行く", "Cast the hook|낚싯대를 던져요", "lang/TotalLang2.txt line 12: 2 fields, each line needs 3")]
     [InlineData("lang/TotalLang2.txt", "Go fishing|낚시하러 가기|釣りに行く", "Cast the hook||釣りに行く", "lang/TotalLang2.txt line 12: field 2 is empty")]
     public void A_bad_edit_shows_its_fault_and_keeps_the_last_good_content_until_mended(string file, string from, string to, string expected)

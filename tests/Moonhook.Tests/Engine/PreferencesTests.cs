@@ -29,7 +29,6 @@ public class PreferencesTests
     [Theory]
     [InlineData("{ \"backvol\": ")]
     [InlineData("[1, 2]")]
-    [InlineData("{ \"backvol\": \"loud\" }")]
     [InlineData("null")]
     [InlineData("\u0000\u0001binary")]
     public void A_damaged_file_gives_defaults_a_log_line_and_is_kept_aside(string content)
@@ -47,5 +46,26 @@ public class PreferencesTests
         Assert.Equal(content, File.ReadAllText(kept[0]));
         prefs.SetFloat("backvol", 0.5f);
         Assert.Equal(0.5f, new FilePreferences(path, GameLog.InMemory(), Now).GetFloat("backvol", 1f));
+    }
+
+    [Theory]
+    [InlineData("\"loud\"")]
+    [InlineData("1e39")]
+    [InlineData("null")]
+    [InlineData("[0.5]")]
+    public void A_value_that_is_not_a_finite_number_costs_its_key_only(string value)
+    {
+        using var tmp = new Desktop.TempFolder();
+        Directory.CreateDirectory(tmp.Path);
+        string path = tmp.File("preferences.json");
+        File.WriteAllText(path, $"{{ \"backvol\": {value}, \"eftvol\": 0.5 }}");
+        var log = GameLog.InMemory();
+
+        var prefs = new FilePreferences(path, log, Now);
+
+        Assert.False(prefs.HasKey("backvol"));
+        Assert.Equal(0.5f, prefs.GetFloat("eftvol", 1f));
+        Assert.Contains(log.Lines, l => l.Contains("preferences: backvol") && l.Contains("keeps its default"));
+        Assert.Empty(Directory.GetFiles(tmp.Path, "preferences.json.corrupt-*"));
     }
 }

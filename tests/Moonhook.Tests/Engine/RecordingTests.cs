@@ -8,7 +8,7 @@ public class RecordingTests
     private static readonly DateTime Start = new(2026, 12, 22, 10, 0, 0, DateTimeKind.Local);
 
     /// <summary>One frame of input as a window might report it.</summary>
-    private sealed record Frame(Vector2 Pos, bool Pressed = false, bool Released = false, bool Held = false, float Wheel = 0, bool Back = false, bool Paused = false);
+    private sealed record Frame(Vector2 Pos, bool Pressed = false, bool Released = false, bool Held = false, float Wheel = 0, bool Back = false, bool Paused = false, int Keys = 0, bool Shift = false);
 
     private static string Write(IReadOnlyList<Frame> frames, out List<RawInput> seen, IReadOnlyList<RecordedFile>? files = null)
     {
@@ -27,6 +27,8 @@ public class RecordingTests
                 raw.wheel = f.Wheel;
                 raw.backKeyReleased = f.Back;
                 raw.paused = f.Paused;
+                raw.keysPressed = f.Keys;
+                raw.shiftHeld = f.Shift;
                 w.Capture(i, raw);
                 seen.Add(Copy(raw));
             }
@@ -41,6 +43,7 @@ public class RecordingTests
     {
         pointerPosition = r.pointerPosition, pointerPressed = r.pointerPressed, pointerReleased = r.pointerReleased,
         pointerHeld = r.pointerHeld, wheel = r.wheel, backKeyReleased = r.backKeyReleased, paused = r.paused,
+        keysPressed = r.keysPressed, shiftHeld = r.shiftHeld,
     };
 
     [Fact]
@@ -60,6 +63,9 @@ public class RecordingTests
             new(new Vector2(500, 500), Back: true, Paused: true),
             new(new Vector2(500, 500), Paused: true),
             new(new Vector2(600, 700)),
+            new(new Vector2(600, 700), Keys: 1 << (int)KeyCode.Tab, Shift: true),
+            new(new Vector2(600, 700), Keys: 1 << (int)KeyCode.Enter | 1 << (int)KeyCode.Down),
+            new(new Vector2(600, 700), Keys: 1 << (int)KeyCode.Left, Shift: true), // Shift matters to Tab alone
         };
         string text = Write(frames, out var seen);
 
@@ -78,14 +84,18 @@ public class RecordingTests
         Assert.Equal(new Vector2(0, 1920), seen[4].pointerPosition);
         Assert.True(seen[6].pointerPressed && seen[6].pointerReleased && !seen[6].pointerHeld);
         Assert.DoesNotContain("at 1 ", text);
+        Assert.Contains("at 12 key Shift+Tab", text);
+        Assert.Contains("at 13 key Enter\nat 13 key Down", text);
+        Assert.True(seen[12].shiftHeld && !seen[14].shiftHeld);
     }
 
     private static bool Same(RawInput a, RawInput b) =>
         a.pointerPosition == b.pointerPosition && a.pointerPressed == b.pointerPressed && a.pointerReleased == b.pointerReleased
-        && a.pointerHeld == b.pointerHeld && a.wheel == b.wheel && a.backKeyReleased == b.backKeyReleased && a.paused == b.paused;
+        && a.pointerHeld == b.pointerHeld && a.wheel == b.wheel && a.backKeyReleased == b.backKeyReleased && a.paused == b.paused
+        && a.keysPressed == b.keysPressed && a.shiftHeld == b.shiftHeld;
 
     private static string Show(RawInput r) =>
-        $"({r.pointerPosition} p{r.pointerPressed} r{r.pointerReleased} h{r.pointerHeld} w{r.wheel} b{r.backKeyReleased} z{r.paused})";
+        $"({r.pointerPosition} p{r.pointerPressed} r{r.pointerReleased} h{r.pointerHeld} w{r.wheel} b{r.backKeyReleased} z{r.paused} k{r.keysPressed} s{r.shiftHeld})";
 
     [Fact]
     public void Embedded_files_come_back_byte_for_byte_and_only_saves_and_preferences_are_carried()

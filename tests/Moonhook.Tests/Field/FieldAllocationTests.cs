@@ -1,3 +1,5 @@
+using Moonhook.Game.Shell;
+
 namespace Moonhook.Tests.Field;
 
 [Collection("scene")]
@@ -63,7 +65,7 @@ public class FieldAllocationTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(gm.tempCoin > coins, "coins were caught while measuring");
-        Assert.Equal(1, gm.gameSts);
+        Assert.Equal(GameStates.Fishing, gm.gameSts);
         Assert.True(gm.DayQuest[7] > hits, "enemies hit the hook while measuring");
         Assert.Equal(0, bytes);
     }

@@ -76,7 +76,7 @@ public class PullTests
         gm.pCnt[planet] = 5;
         gm.planetButtonManager.selectPlanet = planet;
         gm.StartInGameButton();
-        f.Host.RunUntil(() => gm.gameSts == 1, 600, "fishing");
+        f.Host.RunUntil(() => gm.gameSts == GameStates.Fishing, 600, "fishing");
         f.TouchSky();
         return f;
     }
@@ -94,11 +94,11 @@ public class PullTests
             var gm = Gamemanager.instance;
             if (ObjectPool.Instance == null) continue;
             watch.Frame(gm);
-            if (gm.gameSts is 1 or 3 or 4) caughtCoins = Math.Max(caughtCoins, gm.tempCoin);
+            if (gm.gameSts is GameStates.Fishing or GameStates.Ending or GameStates.Results) caughtCoins = Math.Max(caughtCoins, gm.tempCoin);
         }
 
         var g = Gamemanager.instance;
-        Assert.Equal(0, g.gameSts);
+        Assert.Equal(GameStates.MainScreen, g.gameSts);
         Assert.True(watch.entered > 20, $"stars were pulled ({watch.entered})");
         Assert.True(caughtCoins > 0, "coins were caught");
         Assert.Equal(0, ObjectPool.PulledStars());
@@ -167,7 +167,7 @@ public class PullTests
             if (i == Frames / 2) { objectsAtHalf = f.Scene.ObjectCount; drawablesAtHalf = drawables; }
         }
 
-        Assert.Equal(1, gm.gameSts);
+        Assert.Equal(GameStates.Fishing, gm.gameSts);
         Assert.True(gm.tempCoin > 1000, $"the game caught ({gm.tempCoin})");
         // Once the field is full the pools stop growing and no stack of pulled stars builds up.
         Assert.Equal(objectsAtHalf, f.Scene.ObjectCount);

@@ -150,7 +150,8 @@ public sealed class SaveFileTests : IDisposable
     public static TheoryData<string, string, object> WrongLengths => new()
     {
         // Scene: SkillCnt [1,1,1], pCnt 50 zeros, tankPrice 5 entries, FreeRewardTime [300,600,900,1200].
-        { PlayerData.FileName, """{ "SkillCnt": [5] }""", new[] { 5, 1, 1 } },
+        // Count lists (skill charges, planets) are padded with zeros, not topped up with starting stock.
+        { PlayerData.FileName, """{ "SkillCnt": [5] }""", new[] { 5, 0, 0 } },
         { PlayerData.FileName, """{ "SkillCnt": [5, 6, 7, 8, 9] }""", new[] { 5, 6, 7 } },
         { PlayerData.FileName, """{ "ConQuest": [true, true] }""", new[] { true, true, false, false, false, false, false } },
         { PlayerData.FileName, """{ "tankPrice": [-1, -2, -3, -4, -5, -6, -7] }""", new[] { -1, -2, -3, -4, -5 } },

@@ -140,11 +140,11 @@ public class QuestTests
         gm.ClickQuestPopupExit();
         gm.ClickQuestPopup();
         Assert.True(gm.popupSts);
-        Assert.True(gm.questpopup.pages[0].activeSelf);
-        Assert.False(gm.questpopup.pages[1].activeSelf);
+        Assert.True(gm.questpopup.Popup[0].activeSelf);
+        Assert.False(gm.questpopup.Popup[1].activeSelf);
         gm.questpopup.ClickTopBarButton(1);
-        Assert.False(gm.questpopup.pages[0].activeSelf);
-        Assert.True(gm.questpopup.pages[1].activeSelf);
+        Assert.False(gm.questpopup.Popup[0].activeSelf);
+        Assert.True(gm.questpopup.Popup[1].activeSelf);
         gm.ClickQuestPopupExit();
         Assert.False(gm.popupSts);
         Assert.False(gm.QuestPopup.activeSelf);

@@ -138,7 +138,7 @@ public static class GachaScene
         // After the reveal: the star itself opens, with a hint under it.
         var open = UiBuilder.Button(popup.transform, "exitObj", null, new Vector2(0, -240), new Vector2(520, 560), bg.SetExit,
             Color.white.WithAlpha(0f));
-        var hint = UiBuilder.Label(open.transform, "Text", "Tap the star to open it", new Vector2(0, 220), new Vector2(760, 80), 48f, bold: true);
+        var hint = UiBuilder.Label(open.transform, "Text", "Tap the star to open it", new Vector2(0, 860), new Vector2(760, 80), 48f, bold: true);
         RewardScene.Localise(hint.transform, LangMessages.TapTheStar);
         bg.exitObj = open.gameObject;
         // Before it: skip the scene.

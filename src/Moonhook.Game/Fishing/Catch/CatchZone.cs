@@ -67,7 +67,7 @@ public abstract class CatchZone : Component
         if (gm.gameSts != GameStates.Fishing) return;
 
         float dt = Time.deltaTime;
-        if (Input.GetMouseButtonDown(0)) paticleM?.ParticleShowClick(transform.position);
+        if (Input.GetMouseButtonDown(0) || Input.spaceTouchDown) paticleM?.ParticleShowClick(transform.position);
         WhileFishing();
         display.sprite = sprite;
 

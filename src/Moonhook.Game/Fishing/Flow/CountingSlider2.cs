@@ -15,7 +15,7 @@ public sealed class CountingSlider2 : Component
         float fill = 0f;
         if (gm.gameSts is GameStates.Fishing or GameStates.Ending or GameStates.Results)
         {
-            int capacity = gm.AdsOn ? gm.tank * 2 : gm.tank;
+            int capacity = gm.AdsOn ? Progress.Saturating.Add(gm.tank, gm.tank) : gm.tank;
             fill = capacity > 0 ? gm.tempCoin / capacity : 0f;
         }
         starBar.fillAmount = Math.Clamp(fill, 0f, 1f);
