@@ -15,6 +15,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "main") return MainScreen(args.Length > 1 && int.TryParse(args[1], out int mf) ? mf : 2000);
+        if (args.Length > 0 && args[0] == "bag") return MainScreen(args.Length > 1 && int.TryParse(args[1], out int bf) ? bf : 10000, bag: true);
         if (args.Length > 0 && args[0] == "field") return FieldHeadless(args.Length > 1 && int.TryParse(args[1], out int ff) ? ff : 2000);
         if (args.Length > 0 && args[0] == "window-field") return WindowBench.Run("fishing field at peak density (tier 3, past 120 s)", FieldScenario, 600);
         if (args.Length > 0 && args[0] == "window-main") return WindowBench.Run("main screen of the game scene", MainScreenScenario, 600);
@@ -74,13 +75,22 @@ public static class Program
     }
 
     /// <summary>A main-screen frame of the real game scene, with its per-frame save checks.</summary>
-    private static int MainScreen(int frames)
+    /// <param name="bag">with the bag open over it: every planet held (some above 999) and one info panel shown</param>
+    private static int MainScreen(int frames, bool bag = false)
     {
         using var host = new HeadlessHost(startScene: "InGame");
         var gm = Moonhook.Game.Shell.Gamemanager.instance;
         gm.Tutorial = true;
         gm.selectLang = "EN";
         host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
+        if (bag)
+        {
+            if (gm.DailyPopup.activeSelf) gm.ClickDailyPopupExit();
+            for (int p = 0; p < gm.pCnt.Length; p++) gm.pCnt[p] = p % 7 == 0 ? 1000 + p : p + 1;
+            gm.ClickMenuPopupPopup();
+            host.Step();
+            gm.planetStorageManager.ClickPlanetInfo(12);
+        }
         var warm = Stopwatch.StartNew();
         while (warm.Elapsed.TotalSeconds < 1.0) host.Step();
         var times = new double[frames];
@@ -93,7 +103,7 @@ public static class Program
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         Array.Sort(times);
-        Console.WriteLine($"main-screen frame of the game scene ({host.Scene.ObjectCount} objects, saves checked every frame), {frames} frames (headless)");
+        Console.WriteLine($"main-screen frame of the game scene{(bag ? " with the bag open" : "")} ({host.Scene.ObjectCount} objects, saves checked every frame), {frames} frames (headless)");
         Console.WriteLine($"  mean {times.Average():F3} ms   median {times[frames / 2]:F3} ms   p95 {times[(int)(frames * 0.95)]:F3} ms   max {times[^1]:F3} ms");
         Console.WriteLine($"  allocated {bytes / (double)frames:F1} bytes per frame");
         return 0;

@@ -154,13 +154,13 @@ public static class ShopScene
         rod.preserveAspect = true;
         var capacity = UiBuilder.Label(page, "CapacityCaption", "Capacity", new Vector2(0, top + 580), new Vector2(600, 60), 40f, UiBuilder.Muted);
         RewardScene.Localise(capacity.transform, RewardMessages.Capacity);
-        UiBuilder.Image(page, "CapacityIcon", "icon_coin", new Vector2(-110, top + 670), new Vector2(80, 80)).raycastTarget = false;
-        var total = UiBuilder.Label(page, "TotCountText", "0", new Vector2(40, top + 670), new Vector2(240, 80), 60f, UiBuilder.Gold,
+        UiBuilder.Image(page, "CapacityIcon", "icon_coin", new Vector2(-130, top + 670), new Vector2(80, 80)).raycastTarget = false;
+        var total = UiBuilder.Label(page, "TotCountText", "0", new Vector2(50, top + 670), new Vector2(240, 80), 60f, UiBuilder.Gold,
             TextAlign.Left, bold: true);
 
         var priceObj = UiBuilder.Element(page, "PriceTextObj", new Vector2(0, top + 790), new Vector2(400, 80));
-        UiBuilder.Image(priceObj.transform, "Icon", "icon_gold", new Vector2(-110, 0), new Vector2(70, 70)).raycastTarget = false;
-        var price = UiBuilder.Label(priceObj.transform, "PriceText", "", new Vector2(40, 0), new Vector2(260, 70), 48f, UiBuilder.Gold,
+        UiBuilder.Image(priceObj.transform, "Icon", "icon_gold", new Vector2(-130, 0), new Vector2(70, 70)).raycastTarget = false;
+        var price = UiBuilder.Label(priceObj.transform, "PriceText", "", new Vector2(60, 0), new Vector2(260, 70), 48f, UiBuilder.Gold,
             TextAlign.Left, bold: true);
 
         var manager = page.gameObject.AddComponent<RodUpgradeManager>();

@@ -252,6 +252,26 @@ public class RewardTableTests
             Assert.Equal(boost, gm.DayQuest.Sum() - gm.DayQuest[1]);
         }
         Assert.Equal(label, gm.RewardPopupGoldText.text);
+
+        // The capacity boost is no bonus, and the friend's plain gift is not taken through the offers.
+        int day1 = gm.DayQuest[1];
+        gm.ClickAdsOn();
+        gm.TestFunction(Gamemanager.FriendGiftReward);
+        Assert.Equal(day1, gm.DayQuest[1]);
+    }
+
+    [Theory]
+    [InlineData("{ \"gold\": 2000 }", "{ \"gold\": 2000, \"red\": 5 }", "exactly one")]
+    [InlineData("{ \"gold\": 2000 }", "{ \"gold\": 2500 }", "no picture for 2500 gold stars")]
+    [InlineData("{ \"keyring\": 0 }", "{ \"keyring\": 3 }", "keyring 0 only")]
+    [InlineData("\"planets\": [44,", "\"planets\": [50,", "50 is not a planet")]
+    public void A_reward_table_with_an_amount_the_popups_cannot_show_stops_the_game_with_its_fault(string good, string bad, string fault)
+    {
+        string json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", Moonhook.Game.Rewards.RewardContent.FileName))
+            .Replace("\"planets\": [44, ", "\"planets\": [44,");
+        Assert.Contains(good, json);
+        var e = Assert.Throws<GameContentException>(() => Moonhook.Game.Rewards.RewardContent.Parse(json.Replace(good, bad), "rewards.json"));
+        Assert.Contains(fault, e.Message);
     }
 
     [Fact]
