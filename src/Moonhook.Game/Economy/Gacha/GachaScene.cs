@@ -103,8 +103,13 @@ public static class GachaScene
     public static GameObject PriceMark(Transform button, string name, string icon, string amount)
     {
         var mark = UiBuilder.Element(button, name, new Vector2(170, 0), new Vector2(200, 100));
-        UiBuilder.Image(mark.transform, "Icon", icon, new Vector2(-55, 0), new Vector2(64, 64)).raycastTarget = false;
-        UiBuilder.Label(mark.transform, "Price", amount, new Vector2(35, 0), new Vector2(120, 70), 40f, UiBuilder.GoldText,
+        // A dark pill, so a gold star stays visible on a gold button.
+        var pill = UiBuilder.Image(mark.transform, "Pill", "ui_panel", Vector2.Zero, new Vector2(196, 76), UiBuilder.GoldText.WithAlpha(0.85f));
+        pill.type = ImageType.Sliced;
+        pill.sliceBorder = 30f;
+        pill.raycastTarget = false;
+        UiBuilder.Image(mark.transform, "Icon", icon, new Vector2(-58, 0), new Vector2(60, 60)).raycastTarget = false;
+        UiBuilder.Label(mark.transform, "Price", amount, new Vector2(30, 0), new Vector2(120, 66), 38f, Color.white,
             TextAlign.Left, bold: true);
         mark.SetActive(false);
         return mark;
