@@ -15,6 +15,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "main") return MainScreen(args.Length > 1 && int.TryParse(args[1], out int mf) ? mf : 2000);
+        if (args.Length > 0 && args[0] == "game") return ScriptedGame(args.Length > 1 ? args[1] : "docs/scripts/one-fishing-game.txt");
         if (args.Length > 0 && args[0] == "bag") return MainScreen(args.Length > 1 && int.TryParse(args[1], out int bf) ? bf : 10000, bag: true);
         if (args.Length > 0 && args[0] == "field") return FieldHeadless(args.Length > 1 && int.TryParse(args[1], out int ff) ? ff : 2000);
         if (args.Length > 0 && args[0] == "window-field") return WindowBench.Run("fishing field at peak density (tier 3, past 120 s)", FieldScenario, 600);
@@ -74,6 +75,43 @@ public static class Program
         }
     }
 
+    /// <summary>
+    /// A whole scripted fishing game from a fresh start (2,700 frames, 45 s of game time), run several
+    /// times in one process: the first run includes the runtime's warm-up, the later ones show the
+    /// steady speed. Reports milliseconds per game and how many times faster than real time.
+    /// </summary>
+    private static int ScriptedGame(string scriptPath)
+    {
+        var script = ScriptParser.Parse(File.ReadAllText(scriptPath));
+        const int Frames = 2700;
+        for (int run = 0; run < 6; run++)
+        {
+            var total = Stopwatch.StartNew();
+            using var host = new HeadlessHost(seed: 7);
+            host.UseScript(script);
+            double built = total.Elapsed.TotalMilliseconds;
+            var frames = Stopwatch.StartNew();
+            var per = new double[Frames];
+            var phase = new string[Frames];
+            for (int i = 0; i < Frames; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                host.Step();
+                per[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                phase[i] = host.Scene.name + ":" + (host.Scene.name == "InGame" ? Moonhook.Game.Shell.Gamemanager.instance.gameSts.ToString() : "-");
+            }
+            double ms = frames.Elapsed.TotalMilliseconds;
+            if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1" && run == 5)
+            {
+                foreach (var g in Enumerable.Range(0, Frames).GroupBy(i => phase[i]))
+                    Console.Error.WriteLine($"  {g.Key,-16} {g.Count(),5} frames {g.Sum(i => per[i]),8:F1} ms  median {g.Select(i => per[i]).OrderBy(x => x).ElementAt(g.Count() / 2):F3} ms  max {g.Max(i => per[i]):F1} ms at {g.MaxBy(i => per[i])}");
+            }
+            var gm = Moonhook.Game.Shell.Gamemanager.instance;
+            Console.WriteLine($"scripted game {(run == 0 ? "cold" : "warm")}: {Frames} frames in {ms:F1} ms ({Frames / 60.0 * 1000 / ms:F0} x real time, {Frames / ms * 1000:F0} frames/s), scene built in {built:F0} ms; ends with {gm.starCoin} coins, state {gm.gameSts}");
+        }
+        return 0;
+    }
+
     /// <summary>A main-screen frame of the real game scene, with its per-frame save checks.</summary>
     /// <param name="bag">with the bag open over it: every planet held (some above 999) and one info panel shown</param>
     private static int MainScreen(int frames, bool bag = false)
@@ -83,6 +121,7 @@ public static class Program
         gm.Tutorial = true;
         gm.selectLang = "EN";
         host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
+        CheckedIn(gm);
         if (bag)
         {
             if (gm.DailyPopup.activeSelf) gm.ClickDailyPopupExit();
@@ -121,6 +160,7 @@ public static class Program
         gm.skipMissingTutorial = false;
         gm.selectLang = "EN";
         host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
+        CheckedIn(gm);
         gm.pCnt[44] = 5;
         gm.planetButtonManager.selectPlanet = 44;
         gm.StartInGameButton();
@@ -197,7 +237,15 @@ public static class Program
         gm.Tutorial = true;
         gm.selectLang = "EN";
         host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
+        CheckedIn(gm);
         return (() => host.Scene, host.Step);
+    }
+
+    /// <summary>Today's check-in taken, so the calendar popup does not open over the screen being measured.</summary>
+    private static void CheckedIn(Moonhook.Game.Shell.Gamemanager gm)
+    {
+        gm.canConReward = false;
+        gm.DayPopOpen = true;
     }
 
     private static readonly float Radius = float.TryParse(Environment.GetEnvironmentVariable("BENCH_RADIUS"), System.Globalization.CultureInfo.InvariantCulture, out var r) ? r : 0.15f;

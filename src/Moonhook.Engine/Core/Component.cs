@@ -20,6 +20,8 @@ public abstract class Component
     internal bool awoken;
     internal bool started;
     internal int order;
+    /// <summary>The frame hooks this component's type overrides (<see cref="FrameHooks"/>); −1 until asked.</summary>
+    internal int hooks = -1;
 
     public bool enabled
     {

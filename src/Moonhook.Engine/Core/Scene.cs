@@ -14,6 +14,7 @@ public sealed class Scene
     private readonly List<GameObject> pendingDestroy = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<Component> renderables = new();
+    private readonly CallList fixedCalls = new(), updateCalls = new(), lateCalls = new();
     private int nextObjectId = 1;
     private int nextComponentOrder;
     private double fixedAccumulator;
@@ -90,6 +91,7 @@ public sealed class Scene
     {
         if (c.live == live) return;
         c.live = live;
+        Track(c, live);
         if (live)
         {
             if (!c.awoken) { c.awoken = true; c.Awake(); }
@@ -160,16 +162,16 @@ public sealed class Scene
         {
             fixedAccumulator -= time.fixedDeltaTime;
             steps++;
-            ForEachLive(static (c, _) => c.FixedUpdate(), false);
+            fixedCalls.Run(static c => c.FixedUpdate(), nextComponentOrder);
             physics.Step();
         }
         if (steps == 8) fixedAccumulator = 0;
 
         ui.ProcessEvents();
         focus.Process();
-        ForEachLive(static (c, _) => c.Update(), false);
+        updateCalls.Run(static c => c.Update(), nextComponentOrder);
         scheduler.RunDue();
-        ForEachLive(static (c, _) => c.LateUpdate(), false);
+        lateCalls.Run(static c => c.LateUpdate(), nextComponentOrder);
         CommitDestroys();
         time.EndFrame();
     }
@@ -185,6 +187,15 @@ public sealed class Scene
             c.Start();
         }
         pendingStart.Clear();
+    }
+
+    /// <summary>Puts a component into, or takes it out of, the lists of the frame hooks it overrides.</summary>
+    private void Track(Component c, bool live)
+    {
+        int hooks = c.hooks < 0 ? c.hooks = FrameHooks.Of(c) : c.hooks;
+        if ((hooks & FrameHooks.Fixed) != 0) { if (live) fixedCalls.Add(c); else fixedCalls.Remove(c); }
+        if ((hooks & FrameHooks.Update) != 0) { if (live) updateCalls.Add(c); else updateCalls.Remove(c); }
+        if ((hooks & FrameHooks.Late) != 0) { if (live) lateCalls.Add(c); else lateCalls.Remove(c); }
     }
 
     private void ForEachLive(Action<Component, bool> call, bool arg)

@@ -71,6 +71,56 @@ public class FrameLoopTests
         public override void Update() => onUpdate?.Invoke();
     }
 
+    [Theory]
+    // Five started components a..e, those the action shows hidden at first; during c's Update the
+    // action runs; the updates of that frame follow.
+    [InlineData("show a", "b c d e")]            // shown behind the pass: waits for the next frame
+    [InlineData("show e", "a b c d e")]          // shown ahead of it: reached in this pass
+    [InlineData("hide d", "a b c e")]
+    [InlineData("hide c", "a b c d e")]          // hides itself while running
+    [InlineData("hide a", "a b c d e")]
+    [InlineData("hide a, show a", "b c d e")]
+    [InlineData("hide b, hide d", "a b c e")]
+    public void Components_shown_or_hidden_during_a_pass_are_updated_as_in_creation_order(string action, string updated)
+    {
+        using var t = new TestScene();
+        var order = new List<string>();
+        var all = new Dictionary<string, Named>();
+        foreach (var id in new[] { "a", "b", "c", "d", "e" })
+        {
+            var n = t.Add<Named>(id);
+            n.id = id;
+            n.log = order;
+            all[id] = n;
+        }
+        t.Step();
+        // a and e start hidden when the action shows them.
+        foreach (var step in action.Split(", "))
+            if (step.StartsWith("show")) all[step[5..]].gameObject.SetActive(false);
+        all["c"].onUpdate = () =>
+        {
+            foreach (var step in action.Split(", "))
+                all[step[5..]].gameObject.SetActive(step.StartsWith("show"));
+        };
+        order.Clear();
+        t.Step();
+        Assert.Equal(updated, string.Join(" ", order));
+    }
+
+    private sealed class Named : Component
+    {
+        public string id = "";
+        public List<string> log = null!;
+        public Action? onUpdate;
+        public override void Update()
+        {
+            log.Add(id);
+            var act = onUpdate;
+            onUpdate = null;
+            act?.Invoke();
+        }
+    }
+
     [Fact]
     public void Hiding_and_destroying_stop_the_callbacks()
     {
