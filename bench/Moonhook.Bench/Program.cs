@@ -20,6 +20,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "field") return FieldHeadless(args.Length > 1 && int.TryParse(args[1], out int ff) ? ff : 2000);
         if (args.Length > 0 && args[0] == "window-field") return WindowBench.Run("fishing field at peak density (tier 3, past 120 s)", FieldScenario, 600);
         if (args.Length > 0 && args[0] == "window-main") return WindowBench.Run("main screen of the game scene", MainScreenScenario, 600);
+        if (args.Length > 0 && args[0] == "window-bag") return WindowBench.Run("main screen with the bag open", BagScenario, 600);
         int objects = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 2000;
         int frames = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 2000;
         string folder = Path.Combine(Path.GetTempPath(), "moonhook-bench-" + Environment.ProcessId);
@@ -124,9 +125,7 @@ public static class Program
         CheckedIn(gm);
         if (bag)
         {
-            if (gm.DailyPopup.activeSelf) gm.ClickDailyPopupExit();
-            for (int p = 0; p < gm.pCnt.Length; p++) gm.pCnt[p] = p % 7 == 0 ? 1000 + p : p + 1;
-            gm.ClickMenuPopupPopup();
+            OpenBag(gm);
             host.Step();
             gm.planetStorageManager.ClickPlanetInfo(12);
         }
@@ -239,6 +238,24 @@ public static class Program
         host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
         CheckedIn(gm);
         return (() => host.Scene, host.Step);
+    }
+
+    private static (Func<Scene>, Action) BagScenario()
+    {
+        var (scene, step) = MainScreenScenario();
+        var gm = Moonhook.Game.Shell.Gamemanager.instance;
+        OpenBag(gm);
+        step();
+        gm.planetStorageManager.ClickPlanetInfo(12);
+        return (scene, step);
+    }
+
+    /// <summary>Every planet held, some above 999, and the bag open on them.</summary>
+    private static void OpenBag(Moonhook.Game.Shell.Gamemanager gm)
+    {
+        if (gm.DailyPopup.activeSelf) gm.ClickDailyPopupExit();
+        for (int p = 0; p < gm.pCnt.Length; p++) gm.pCnt[p] = p % 7 == 0 ? 1000 + p : p + 1;
+        gm.ClickMenuPopupPopup();
     }
 
     /// <summary>Today's check-in taken, so the calendar popup does not open over the screen being measured.</summary>
