@@ -14,7 +14,6 @@ public static class WaitingControls
 {
     public static readonly (string Control, string? Opens)[] Controls =
     [
-        ("ClickFreeRewardPopup", null),
     ];
 
     /// <summary>Fades and refuses every listed control that still waits; runs once the whole scene is built.</summary>
