@@ -25,6 +25,7 @@ public sealed partial class Gamemanager
 
     public override void OnDestroy()
     {
+        SaveOnLeaving();
         if (instance == this) instance = null!;
     }
 
@@ -278,6 +279,7 @@ public sealed partial class Gamemanager
     public override void OnApplicationPause(bool paused)
     {
         if (paused && gameSts == GameStates.Fishing) OpenPausePopup();
+        if (paused) SaveOnLeaving();
     }
 
     public void PlusGold() => starGold = Progress.Saturating.Credit(starGold, 10000, nameof(starGold), scene.services.log);
