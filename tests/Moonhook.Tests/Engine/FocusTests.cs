@@ -94,7 +94,8 @@ public sealed class FocusTests : IDisposable
         Key("Enter");
         t.Step();
         Assert.Equal(new[] { "Yes", "Close" }, Order());
-        Assert.Equal("Close", Current); // the popup's control nearest the opener
+        Assert.Equal("Yes", Current); // the popup's first control
+        Key("Tab");
         Key("Tab");
         Key("Tab");
         Assert.Equal("Close", Current);
