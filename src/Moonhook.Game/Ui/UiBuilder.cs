@@ -114,7 +114,8 @@ public sealed class PopupAppear : Component, IDrawScale
     public const float Seconds = 0.2f;
     private float t = 1f;
 
-    public float drawScale => t >= 1f ? 1f : 0.9f + 0.1f * EaseOutBack(t);
+    // With reduced motion the panel is simply there, with no growth or overshoot.
+    public float drawScale => t >= 1f || scene.reducedMotion ? 1f : 0.9f + 0.1f * EaseOutBack(t);
 
     public override void OnEnable() => t = 0f;
 
