@@ -114,6 +114,10 @@ public static class ShopScene
         bundleText.gameObject.GetComponent<Label>()!.wrap = true;
         RewardScene.Localise(bundleText, LangMessages.SkillBundle);
         BonusTag(bundleButton.transform, new Vector2(-330, -70));
+        var again = UiBuilder.Label(page, "SkillRewardAgain", "Back after your next fishing trip", new Vector2(0, top + 1010),
+            new Vector2(800, 50), 34f, UiBuilder.Muted);
+        RewardScene.Localise(again.transform, RewardMessages.BackAfterFishing);
+        page.gameObject.AddComponent(new TakenNote { button = bundleButton, note = again.gameObject });
         var bundle = bundleButton.gameObject.AddComponent(new BuySkillButton { btnType = BuySkillButton.Bundle });
         bundleButton.onClick = bundle.ClickBuyButton;
         gm.SkillRewardButton = bundleButton;

@@ -146,6 +146,8 @@ public sealed partial class Gamemanager
             ClickGachaPlay1Exit();
             ClickGachaPlay2Exit();
             ClickGachaPlay3Exit();
+            // The draw scene over the results goes with them, not left over an empty screen.
+            if (GachaBackgroundPopup.activeSelf) gachaBackground.SetExit();
         }
         else if (popupSts)
         {
