@@ -26,9 +26,6 @@ public static class RewardScene
         var canvas = UiBuilder.Canvas(ctx.scene, "CanvasRewards", CanvasOrder).transform;
         BuildLarge(canvas, gm);
         BuildSmall(canvas, gm);
-        // The results' doubling is a bonus like the others, and says so.
-        var doubling = gm.EndGameADSButton.GetComponent<UiRect>()!.size;
-        BonusTag(gm.EndGameADSButton.transform, new Vector2(-doubling.X / 2 + 40, -doubling.Y / 2 - 4));
     }
 
     /// <summary>The "Bonus" tag of an offer, centred at <paramref name="at"/>: it grants at the press.</summary>
