@@ -4,7 +4,7 @@ using Moonhook.Assets.Audio;
 
 namespace Moonhook.Desktop;
 
-/// <summary>The asset subcommands: <c>art --sheet FILE</c> and <c>sound --out DIR</c>.</summary>
+/// <summary>The asset subcommands: <c>art --sheet FILE</c>, <c>sound --out DIR</c> and <c>vision --in PNG --out PNG</c>.</summary>
 public static class AssetCommands
 {
     public static void Add(RootCommand root)
@@ -32,6 +32,21 @@ public static class AssetCommands
             return 0;
         }));
         root.Subcommands.Add(art);
+
+        var picture = new Option<string>("--in") { Description = "PNG screenshot to look at", Required = true };
+        var comparison = new Option<string>("--out") { Description = "PNG file for the picture beside its deuteranopia and protanopia views", Required = true };
+        var vision = new Command("vision", "Show a screenshot as eyes without green or red cones see it (Machado 2009)") { picture, comparison };
+        vision.SetAction(r => Guard(() =>
+        {
+            string input = r.GetValue(picture)!;
+            if (!File.Exists(input)) throw new OptionException($"--in: {input} does not exist");
+            RunOptions.CheckOutputFile(r.GetValue(comparison)!, "--out");
+            string file = Path.GetFullPath(r.GetValue(comparison)!);
+            Moonhook.Assets.Art.Vision.ColourVision.WriteComparison(input, file);
+            Console.WriteLine($"as drawn, deuteranopia and protanopia written to {file}");
+            return 0;
+        }));
+        root.Subcommands.Add(vision);
     }
 
     private static int Guard(Func<int> run)

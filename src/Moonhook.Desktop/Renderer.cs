@@ -41,6 +41,7 @@ public sealed class Renderer
 
     public void Draw(Scene scene, int windowWidth, int windowHeight)
     {
+        textures.UseVariant(scene.spriteVariant);
         DrawCalls = 0;
         var vp = Letterbox.Fit(windowWidth, windowHeight);
         scale = vp.width * windowWidth / Scene.ScreenSize.X;

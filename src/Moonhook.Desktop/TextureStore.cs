@@ -70,8 +70,26 @@ public sealed class TextureStore : IDisposable
     /// <summary>The nine-slice border the sprite was drawn with, in texture pixels (0: drawn whole).</summary>
     public int SliceBorder(string? name) => name != null && borders.TryGetValue(name, out int b) ? b : 0;
 
+    private readonly Dictionary<string, Texture2D> variantOf = new();
+    private string? variant;
+
+    /// <summary>
+    /// Draws every sprite that has a look with this suffix (X + suffix) in that look; null for the plain
+    /// looks. The table is made once a change, so a frame only looks names up.
+    /// </summary>
+    public void UseVariant(string? suffix)
+    {
+        if (suffix == variant) return;
+        variant = suffix;
+        variantOf.Clear();
+        if (suffix == null) return;
+        foreach (var (name, tex) in textures)
+            if (!name.EndsWith(suffix, StringComparison.Ordinal) && textures.TryGetValue(name + suffix, out var look)) variantOf[name] = look;
+    }
+
     public bool TryGet(string? name, out Texture2D tex)
     {
+        if (name != null && variantOf.Count > 0 && variantOf.TryGetValue(name, out tex)) return true;
         if (name != null && textures.TryGetValue(name, out tex)) return true;
         if (name != null && missing.Add(name)) log.Warning($"sprite '{name}' does not exist; drawing a plain square");
         tex = white;

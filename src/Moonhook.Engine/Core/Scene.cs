@@ -38,6 +38,10 @@ public sealed class Scene
     public Scheduler scheduler { get; }
     public UiSystem ui { get; }
     public UiFocus focus { get; }
+    /// <summary>The player asked for less motion: no shake or flash, gentler particles and popups.</summary>
+    public bool reducedMotion { get; set; }
+    /// <summary>A look drawn in place of every sprite that has one: sprite X is drawn as X + this suffix where that exists.</summary>
+    public string? spriteVariant { get; set; }
     public Camera? mainCamera { get; set; }
     /// <summary>The host that runs this scene; scenes ask it to load the next one.</summary>
     public GameHost? host { get; internal set; }

@@ -142,7 +142,7 @@ public static class DailyScene
             offer == 0 ? UiBuilder.Gold : UiBuilder.Red, bold: true);
         var take = UiBuilder.TextButton(panel, "ShowRewardAd" + offer, "Bonus", new Vector2(0, 330), new Vector2(440, 140),
             () => gm.rewardOfferManager.ShowRewardAd(offer));
-        take.transform.Find("Text")!.gameObject.AddComponent(new SetText { num = LangMessages.Claim });
+        take.transform.Find("Text")!.gameObject.AddComponent(new SetText { num = Rewards.RewardMessages.Bonus });
         return (popup, amount);
     }
 }

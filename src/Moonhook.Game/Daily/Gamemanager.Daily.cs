@@ -197,6 +197,12 @@ public sealed partial class Gamemanager
         if (day.red > 0) starRed = Plus(starRed, day.red);
         if (day.keyring >= 0 && day.keyring < HaveKeyring.Length) HaveKeyring[day.keyring] = true;
         ShowLargeRewardImage(day.image);
+        ConnectionDayTaken();
+    }
+
+    /// <summary>What follows a connection day's reward, single or doubled, once it is credited and its picture shown.</summary>
+    private void ConnectionDayTaken()
+    {
         DailyPopup.SetActive(false);
         ClickRewardPopup();
         curConQuest += 1;

@@ -63,6 +63,16 @@ public sealed partial class Gamemanager
 
     public void SaveFreeRewardToJson() => freeRewardFile.Save(scene.services.dataFolder, CopyInto(freeReward), scene.services.log);
 
+    /// <summary>
+    /// Leaving the app (pause, focus loss, quit, the window closed) writes the running free-reward timers at
+    /// once: while the game runs they are written at most once a minute, and the next start should count
+    /// from the moment the player left. Nothing is written while the tutorial runs.
+    /// </summary>
+    public void SaveOnLeaving()
+    {
+        if (Tutorial && scene != null) SaveFreeRewardTimed(force: true);
+    }
+
     // --- working fields → record ------------------------------------------------------------------
 
     private PlayerData CopyInto(PlayerData r)

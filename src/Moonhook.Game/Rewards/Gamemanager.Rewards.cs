@@ -162,13 +162,7 @@ public sealed partial class Gamemanager
             if (k < HaveKeyring.Length) HaveKeyring[k] = true;
             RewardKeyring.SetActive(true);
         }
-        DailyPopup.SetActive(false);
-        ClickRewardPopup();
-        curConQuest += 1;
-        lastConTime = nowConTime;
-        canConReward = false;
-        if (curConQuest >= days.Length) DailyButton.SetActive(false);
-        eftSoundManager.PlayEffSound(EffectSound.REWARD);
+        ConnectionDayTaken();
     }
 
     private GameObject GoldPicture(int amount) => amount switch

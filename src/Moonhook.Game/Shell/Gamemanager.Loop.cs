@@ -25,6 +25,7 @@ public sealed partial class Gamemanager
 
     public override void OnDestroy()
     {
+        SaveOnLeaving();
         if (instance == this) instance = null!;
     }
 
@@ -145,6 +146,8 @@ public sealed partial class Gamemanager
             ClickGachaPlay1Exit();
             ClickGachaPlay2Exit();
             ClickGachaPlay3Exit();
+            // The draw scene over the results goes with them, not left over an empty screen.
+            if (GachaBackgroundPopup.activeSelf) gachaBackground.SetExit();
         }
         else if (popupSts)
         {
@@ -278,6 +281,7 @@ public sealed partial class Gamemanager
     public override void OnApplicationPause(bool paused)
     {
         if (paused && gameSts == GameStates.Fishing) OpenPausePopup();
+        if (paused) SaveOnLeaving();
     }
 
     public void PlusGold() => starGold = Progress.Saturating.Credit(starGold, 10000, nameof(starGold), scene.services.log);

@@ -118,6 +118,7 @@ public sealed partial class Gamemanager
     public void ExitGame()
     {
         SavePlayerDataToJson();
+        SaveOnLeaving();
         scene.services.app.Quit();
     }
 }

@@ -14,7 +14,6 @@ public static class WaitingControls
 {
     public static readonly (string Control, string? Opens)[] Controls =
     [
-        ("ClickFreeRewardPopup", null),
     ];
 
     /// <summary>Fades and refuses every listed control that still waits; runs once the whole scene is built.</summary>
@@ -85,5 +84,18 @@ public sealed class PageArrows : Component
         bool back = p > 1, on = p < n;
         if (prev.interactable != back) prev.interactable = back;
         if (next.interactable != on) next.interactable = on;
+    }
+}
+
+/// <summary>Shows a prompt in a label's place while that label has no text (a panel with nothing picked yet).</summary>
+public sealed class ShownWhenEmpty : Component
+{
+    public Label watched = null!;
+    public GameObject shown = null!;
+
+    public override void LateUpdate()
+    {
+        bool empty = watched.text.Length == 0;
+        if (shown.activeSelf != empty) shown.SetActive(empty);
     }
 }

@@ -221,3 +221,35 @@ public sealed class FocusTests : IDisposable
         Assert.Equal(new[] { "Results", "Results" }, clicks);
     }
 }
+
+/// <summary>Reduced motion: half the particles, slower and barely spinning, from the same random draws.</summary>
+public sealed class ReducedMotionTests
+{
+    private static (int count, float speed, float spin, float next) Burst(bool reduced)
+    {
+        using var t = new TestScene();
+        t.Scene.reducedMotion = reduced;
+        var p = t.Add<ParticleEffect>("Burst");
+        p.settings = new ParticleSettings { maxParticles = 64, burst = 40, speedMin = 2, speedMax = 4, spinMax = 100, lifeMin = 5, lifeMax = 5 };
+        t.Step();
+        p.Play();
+        float speed = 0, spin = 0;
+        foreach (var q in p.Live)
+        {
+            speed = MathF.Max(speed, q.velocity.Length());
+            spin = MathF.Max(spin, MathF.Abs(q.spin));
+        }
+        return (p.particleCount, speed, spin, t.Scene.services.random.Range(0f, 1f));
+    }
+
+    [Fact]
+    public void Particles_are_fewer_slower_and_calmer_and_the_game_draws_the_same_numbers()
+    {
+        var plain = Burst(false);
+        var gentle = Burst(true);
+        Assert.Equal((40, 20), (plain.count, gentle.count));
+        Assert.InRange(gentle.speed, 0, plain.speed * 0.5f + 0.01f);
+        Assert.InRange(gentle.spin, 0, plain.spin * 0.25f + 0.01f);
+        Assert.Equal(plain.next, gentle.next);
+    }
+}

@@ -73,4 +73,27 @@ public sealed class HostileSaveGameTests : IDisposable
         Assert.All(gm.FreeRewardTime, t => Assert.True(float.IsFinite(t), $"timer {t}"));
         Assert.DoesNotContain(host.Log.Lines, l => l.Contains("exception"));
     }
+
+    /// <summary>Running timers are written at most once a minute, and at once when the player leaves.</summary>
+    [Fact]
+    public void Leaving_the_app_writes_the_running_timers_at_once()
+    {
+        Save(PlayerData.FileName, "\"Tutorial\": true, \"firstConnet\": true, \"selectLang\": \"EN\"");
+        Save(FreeReward.FileName, "\"FreeRewardOn\": [true, true, true, true], \"FreeRewardTime\": [3000, 3000, 3000, 3000]");
+        using var f = new GameFixture(tutorialDone: null, lang: null, dataFolder: folder, seed: 3);
+        f.ToMainScreen();
+        string path = Path.Combine(folder, FreeReward.FileName);
+        string Json() => Encoding.UTF8.GetString(Convert.FromBase64String(File.ReadAllText(path)));
+        string first = Json();
+        f.Seconds(10f);
+        Assert.Equal(first, Json()); // ten seconds of running timers: not written
+
+        f.Gm.OnApplicationPause(true);
+
+        string left = Json();
+        Assert.NotEqual(first, left);
+        Assert.Contains($"\"lastConTime6\": \"{TimeText.Format(f.Host.Clock.Now)}\"", left);
+        float timer = System.Text.Json.JsonDocument.Parse(left).RootElement.GetProperty("FreeRewardTime")[0].GetSingle();
+        Assert.InRange(timer, f.Gm.FreeRewardTime[0] - 0.01f, f.Gm.FreeRewardTime[0] + 0.01f);
+    }
 }
