@@ -28,6 +28,17 @@ public static class RewardScene
         BuildSmall(canvas, gm);
     }
 
+    /// <summary>The "Bonus" tag of an offer, centred at <paramref name="at"/>: it grants at the press.</summary>
+    public static void BonusTag(Transform parent, Vector2 at)
+    {
+        var tag = UiBuilder.Image(parent, "BonusTag", "ui_button_primary", at, new Vector2(170, 56));
+        tag.type = ImageType.Sliced;
+        tag.sliceBorder = 24f;
+        tag.raycastTarget = false;
+        var text = UiBuilder.Label(tag.transform, "Text", "Bonus", Vector2.Zero, new Vector2(160, 50), 30f, UiBuilder.GoldText, bold: true);
+        Localise(text.transform, RewardMessages.Bonus);
+    }
+
     private static void BuildLarge(Transform canvas, Gamemanager gm)
     {
         var (popup, panel) = UiBuilder.Popup(canvas, "RewardPopup", new Vector2(860, 940), "Reward", null, null);
