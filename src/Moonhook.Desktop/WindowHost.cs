@@ -8,8 +8,9 @@ using Raylib_cs;
 namespace Moonhook.Desktop;
 
 /// <summary>
-/// The game in a resizable portrait window: mouse as the pointer, Escape as the back key, F11 for full
-/// screen, focus loss or minimising as application pause. With --frames every frame advances exactly
+/// The game in a resizable portrait window that opens to fit the monitor and where the player left it:
+/// mouse as the pointer, Escape as the back key, F11 for full screen, focus loss or minimising as
+/// application pause. With --frames every frame advances exactly
 /// 1/60 s so that a script plays the same game as headless.
 /// </summary>
 public static class WindowHost
@@ -34,13 +35,17 @@ public static class WindowHost
             log.Error("the window cannot be opened (is there a display? try --headless)");
             return 1;
         }
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(fast ? 0 : 60);
+        // Scripted runs keep the reference size, so their pictures compare; a player's window fits the monitor.
+        bool placed = options.Frames == null;
+        if (placed) Place(WindowPlacement.Load(options.DataDir, log));
 
         try { return Play(options, log, recorder); }
         finally
         {
+            if (placed && !IsFullScreen()) Current().Save(options.DataDir, log);
             // Textures and sounds are released inside Play, while the window and its context still exist.
             Raylib.CloseWindow();
         }
@@ -104,6 +109,23 @@ public static class WindowHost
         recorder?.End(GameRun.EndReason(options, shell.QuitRequested, frame));
         GameRun.Finish(options, host, log);
         return 0;
+    }
+
+    /// <summary>Opens the window where the player left it, or at its first place on this monitor.</summary>
+    private static void Place(WindowPlacement? stored)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        var p = WindowPlacement.Choose(stored, mw, mh);
+        Raylib.SetWindowSize(p.Width, p.Height);
+        Raylib.SetWindowPosition(p.X, p.Y);
+    }
+
+    private static WindowPlacement Current()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private static bool IsFullScreen() => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
