@@ -17,6 +17,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "main") return MainScreen(args.Length > 1 && int.TryParse(args[1], out int mf) ? mf : 2000);
         if (args.Length > 0 && args[0] == "game") return ScriptedGame(args.Length > 1 ? args[1] : "docs/scripts/one-fishing-game.txt");
         if (args.Length > 0 && args[0] == "bag") return MainScreen(args.Length > 1 && int.TryParse(args[1], out int bf) ? bf : 10000, bag: true);
+        if (args.Length > 0 && args[0] == "daily") return Daily(args.Length > 1 && int.TryParse(args[1], out int df) ? df : 2000);
         if (args.Length > 0 && args[0] == "field") return FieldHeadless(args.Length > 1 && int.TryParse(args[1], out int ff) ? ff : 2000);
         if (args.Length > 0 && args[0] == "window-field") return WindowBench.Run("fishing field at peak density (tier 3, past 120 s)", FieldScenario, 600);
         if (args.Length > 0 && args[0] == "window-main") return WindowBench.Run("main screen of the game scene", MainScreenScenario, 600);
@@ -258,6 +259,74 @@ public static class Program
     }
 
     /// <summary>Today's check-in taken, so the calendar popup does not open over the screen being measured.</summary>
+    /// <summary>
+    /// The first-frame day check (its first call, then warm calls), and main-screen frames with all four
+    /// free-reward timers running and the quest popup open: time, bytes per frame, and how many frames
+    /// allocate at all (a countdown label changes once a second; the free-reward file is written each minute).
+    /// </summary>
+    private static int Daily(int frames)
+    {
+        using var host = new HeadlessHost(startScene: "InGame");
+        var gm = Moonhook.Game.Shell.Gamemanager.instance;
+        gm.Tutorial = true;
+        gm.selectLang = "EN";
+        host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
+        CheckedIn(gm);
+
+        // The day check as a later start runs it: references a day old, timers waiting.
+        void Yesterday()
+        {
+            gm.lastConTime = gm.lastConTime2 = gm.lastConTime3 = gm.lastConTime4 = gm.lastConTime6 = "2026-12-21 10:00:00";
+            for (int i = 0; i < gm.FreeRewardOn.Length; i++) { gm.FreeRewardOn[i] = true; gm.FreeRewardTime[i] = 40000f; }
+        }
+        Yesterday();
+        long t0 = Stopwatch.GetTimestamp();
+        gm.DayChangeRules();
+        double first = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        const int calls = 20000;
+        var callTimes = new double[calls];
+        long callBytes = 0;
+        for (int i = 0; i < calls; i++)
+        {
+            Yesterday();
+            long b = GC.GetAllocatedBytesForCurrentThread();
+            long c0 = Stopwatch.GetTimestamp();
+            gm.DayChangeRules();
+            callTimes[i] = Stopwatch.GetElapsedTime(c0).TotalMilliseconds * 1000.0;
+            callBytes += GC.GetAllocatedBytesForCurrentThread() - b;
+        }
+        Array.Sort(callTimes);
+        Console.WriteLine($"first-frame day check (a day since every reference, four timers waiting), {calls} warm calls (headless)");
+        Console.WriteLine($"  first call {first:F2} ms   warm median {callTimes[calls / 2]:F2} µs   p95 {callTimes[(int)(calls * 0.95)]:F2} µs   {callBytes / (double)calls:F0} bytes per call");
+
+        CheckedIn(gm);
+        gm.ClickDailyPopupExit();
+        float[] waits = [43200f, 43000f, 7200f, 3725.5f];
+        for (int i = 0; i < gm.FreeRewardOn.Length; i++) { gm.FreeRewardOn[i] = true; gm.FreeRewardTime[i] = waits[i]; }
+        gm.ClickQuestPopup();
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 1.0) host.Step();
+        var times = new double[frames];
+        int allocating = 0;
+        long largest = 0, total = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long b = GC.GetAllocatedBytesForCurrentThread();
+            long f0 = Stopwatch.GetTimestamp();
+            host.Step();
+            times[i] = Stopwatch.GetElapsedTime(f0).TotalMilliseconds;
+            long d = GC.GetAllocatedBytesForCurrentThread() - b;
+            total += d;
+            if (d > 0) { allocating++; largest = Math.Max(largest, d); }
+        }
+        Array.Sort(times);
+        bool running = gm.FreeRewardOn.All(on => on) && gm.QuestPopup.activeSelf;
+        Console.WriteLine($"main-screen frame, four free-reward timers running, quest popup open{(running ? "" : " (NOT as set up)")}, {frames} frames (headless)");
+        Console.WriteLine($"  mean {times.Average():F3} ms   median {times[frames / 2]:F3} ms   p95 {times[(int)(frames * 0.95)]:F3} ms   max {times[^1]:F3} ms");
+        Console.WriteLine($"  allocated {total / (double)frames:F1} bytes per frame   {allocating} of {frames} frames allocate, largest {largest} bytes");
+        return 0;
+    }
+
     private static void CheckedIn(Moonhook.Game.Shell.Gamemanager gm)
     {
         gm.canConReward = false;

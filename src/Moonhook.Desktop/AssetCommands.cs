@@ -4,7 +4,7 @@ using Moonhook.Assets.Audio;
 
 namespace Moonhook.Desktop;
 
-/// <summary>The asset subcommands: <c>art --sheet FILE</c> and <c>sound --out DIR</c>.</summary>
+/// <summary>The asset subcommands: <c>art --sheet FILE</c>, <c>sound --out DIR</c> and <c>vision --in PNG --out PNG</c>.</summary>
 public static class AssetCommands
 {
     public static void Add(RootCommand root)
@@ -21,10 +21,19 @@ public static class AssetCommands
         }));
         root.Subcommands.Add(sound);
 
-        var sheetFile = new Option<string>("--sheet") { Description = "PNG file for the contact sheet of every sprite", Required = true };
+        var sheetFile = new Option<string>("--sheet") { Description = "PNG file for the contact sheet of every sprite" };
         var art = new Command("art", "Draw every sprite onto one labelled contact sheet") { sheetFile };
         art.SetAction(r => Guard(() =>
         {
+            string? paletteFile = r.GetValue<string>("--palette");
+            if (paletteFile == null && r.GetValue(sheetFile) == null) throw new OptionException("art takes --sheet FILE, --palette FILE or both");
+            if (paletteFile != null)
+            {
+                RunOptions.CheckOutputFile(paletteFile, "--palette");
+                Moonhook.Assets.Art.Vision.PaletteSheet.Write(Path.GetFullPath(paletteFile));
+                Console.WriteLine($"palette sheet written to {Path.GetFullPath(paletteFile)}");
+            }
+            if (r.GetValue(sheetFile) == null) return 0;
             RunOptions.CheckOutputFile(r.GetValue(sheetFile)!, "--sheet");
             string file = Path.GetFullPath(r.GetValue(sheetFile)!);
             ContactSheet.Write(file);
@@ -32,6 +41,24 @@ public static class AssetCommands
             return 0;
         }));
         root.Subcommands.Add(art);
+
+        var palette = new Option<string>("--palette") { Description = "PNG file: the field's stars and dangers, default and colour-blind looks, as drawn and filtered" };
+        art.Options.Add(palette);
+
+        var picture = new Option<string>("--in") { Description = "PNG screenshot to look at", Required = true };
+        var comparison = new Option<string>("--out") { Description = "PNG file for the picture beside its deuteranopia and protanopia views", Required = true };
+        var vision = new Command("vision", "Show a screenshot as eyes without green or red cones see it (Machado 2009)") { picture, comparison };
+        vision.SetAction(r => Guard(() =>
+        {
+            string input = r.GetValue(picture)!;
+            if (!File.Exists(input)) throw new OptionException($"--in: {input} does not exist");
+            RunOptions.CheckOutputFile(r.GetValue(comparison)!, "--out");
+            string file = Path.GetFullPath(r.GetValue(comparison)!);
+            Moonhook.Assets.Art.Vision.ColourVision.WriteComparison(input, file);
+            Console.WriteLine($"as drawn, deuteranopia and protanopia written to {file}");
+            return 0;
+        }));
+        root.Subcommands.Add(vision);
     }
 
     private static int Guard(Func<int> run)

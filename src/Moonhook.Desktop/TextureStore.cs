@@ -9,6 +9,7 @@ public sealed class TextureStore : IDisposable
     private readonly HashSet<string> missing = new();
     private readonly Dictionary<string, int> borders = new();
     private readonly HashSet<string> opaque = new();
+    private readonly HashSet<string> pending = new();
     private readonly Engine.GameLog log;
     private Texture2D white;
 
@@ -39,11 +40,21 @@ public sealed class TextureStore : IDisposable
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             if (textures.Remove(name, out var old)) Raylib.UnloadTexture(old);
             textures[name] = tex;
+            pending.Remove(name);
             if (sliceBorder > 0) borders[name] = sliceBorder; else borders.Remove(name);
             if (AllOpaque(rgba, width * height)) opaque.Add(name); else opaque.Remove(name);
             Bytes += (long)width * height * 4;
         }
     }
+
+    /// <summary>Names that are coming: until each is uploaded, it is not drawn at all (and not reported missing).</summary>
+    public void ExpectAll(IEnumerable<string> names)
+    {
+        foreach (var n in names) if (!textures.ContainsKey(n)) pending.Add(n);
+    }
+
+    /// <summary>Whether the sprite is still on its way.</summary>
+    public bool IsPending(string? name) => name != null && pending.Count > 0 && pending.Contains(name);
 
     /// <summary>Whether every pixel of the sprite's texture is fully opaque (it hides whatever lies below).</summary>
     public bool IsOpaque(string? name) => name != null && opaque.Contains(name);
@@ -59,8 +70,26 @@ public sealed class TextureStore : IDisposable
     /// <summary>The nine-slice border the sprite was drawn with, in texture pixels (0: drawn whole).</summary>
     public int SliceBorder(string? name) => name != null && borders.TryGetValue(name, out int b) ? b : 0;
 
+    private readonly Dictionary<string, Texture2D> variantOf = new();
+    private string? variant;
+
+    /// <summary>
+    /// Draws every sprite that has a look with this suffix (X + suffix) in that look; null for the plain
+    /// looks. The table is made once a change, so a frame only looks names up.
+    /// </summary>
+    public void UseVariant(string? suffix)
+    {
+        if (suffix == variant) return;
+        variant = suffix;
+        variantOf.Clear();
+        if (suffix == null) return;
+        foreach (var (name, tex) in textures)
+            if (!name.EndsWith(suffix, StringComparison.Ordinal) && textures.TryGetValue(name + suffix, out var look)) variantOf[name] = look;
+    }
+
     public bool TryGet(string? name, out Texture2D tex)
     {
+        if (name != null && variantOf.Count > 0 && variantOf.TryGetValue(name, out tex)) return true;
         if (name != null && textures.TryGetValue(name, out tex)) return true;
         if (name != null && missing.Add(name)) log.Warning($"sprite '{name}' does not exist; drawing a plain square");
         tex = white;

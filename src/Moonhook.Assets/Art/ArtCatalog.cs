@@ -34,6 +34,7 @@ public sealed class ArtCatalog
         IconSprites.Register(list);
         UiSprites.Register(list);
         ParticleSprites.Register(list);
+        ColourSafeSprites.Register(list);
         _defs = list.Defs.ToArray();
         _byName = new Dictionary<string, SpriteDef>(_defs.Length, StringComparer.Ordinal);
         foreach (var d in _defs)

@@ -43,6 +43,7 @@ public sealed class ParticleEffect : Component
     private Particle[] particles = Array.Empty<Particle>();
     private float emitClock;
     private float playClock;
+    private int gentleCount;
 
     public bool isPlaying { get; private set; }
     public int particleCount { get; private set; }
@@ -78,17 +79,24 @@ public sealed class ParticleEffect : Component
         EnsureBuffer();
         var rng = scene.services.random;
         var origin = transform.position;
+        bool gentle = scene.reducedMotion;
         for (int i = 0; i < count && particleCount < particles.Length; i++)
         {
+            // Every draw is made even for a particle that reduced motion leaves out, so the game's random
+            // numbers (shared with the field) are the same either way.
             float dir = (settings.angle + (rng.Range(0f, 1f) - 0.5f) * settings.spread) * (MathF.PI / 180f);
             float speed = rng.Range(settings.speedMin, settings.speedMax);
+            var position = origin + new Vector2(rng.Range(-settings.area.X, settings.area.X), rng.Range(-settings.area.Y, settings.area.Y));
+            float life = rng.Range(settings.lifeMin, settings.lifeMax);
+            float spin = rng.Range(-settings.spinMax, settings.spinMax);
+            if (gentle && (gentleCount++ & 1) == 1) continue;
             particles[particleCount++] = new Particle
             {
-                position = origin + new Vector2(rng.Range(-settings.area.X, settings.area.X), rng.Range(-settings.area.Y, settings.area.Y)),
-                velocity = new Vector2(MathF.Cos(dir), MathF.Sin(dir)) * speed,
-                life = rng.Range(settings.lifeMin, settings.lifeMax),
+                position = position,
+                velocity = new Vector2(MathF.Cos(dir), MathF.Sin(dir)) * (gentle ? speed * 0.5f : speed),
+                life = life,
                 size = settings.sizeStart,
-                spin = rng.Range(-settings.spinMax, settings.spinMax),
+                spin = gentle ? spin * 0.25f : spin,
             };
         }
     }

@@ -14,6 +14,11 @@ namespace Moonhook.Game.Shell;
 /// </summary>
 public sealed partial class Gamemanager
 {
+    // --- The daily popup, the gift popups and the daily button ------------------------------------
+    public bool DayPopOpen;
+    public GameObject DailyButton = null!;
+    public GameObject GiftPopup = null!, GiftPopup2 = null!, DailyPopup = null!;
+
     public CalendarTable calendarTable = null!;
     public FreeRewardTable freeRewardTable = null!;
 
@@ -197,6 +202,12 @@ public sealed partial class Gamemanager
         if (day.red > 0) starRed = Plus(starRed, day.red);
         if (day.keyring >= 0 && day.keyring < HaveKeyring.Length) HaveKeyring[day.keyring] = true;
         ShowLargeRewardImage(day.image);
+        ConnectionDayTaken();
+    }
+
+    /// <summary>What follows a connection day's reward, single or doubled, once it is credited and its picture shown.</summary>
+    private void ConnectionDayTaken()
+    {
         DailyPopup.SetActive(false);
         ClickRewardPopup();
         curConQuest += 1;

@@ -50,11 +50,7 @@ public static class ShopScene
             RewardScene.Localise(caption.transform, captions[i].message);
             tabImages[i] = button.GetComponent<Image>()!;
             pages[i] = UiBuilder.Element(panel, "ShopPage" + i, new Vector2(0, PageY), PageSize, active: i == 0);
-            var rabbit = UiBuilder.Image(panel, "ShopRabbit" + i, rabbitPictures[i], new Vector2(-PanelSize.X / 2 + 110, -PanelSize.Y / 2 + 110),
-                new Vector2(150, 150));
-            rabbit.raycastTarget = false;
-            rabbit.preserveAspect = true;
-            rabbits[i] = rabbit.gameObject;
+            rabbits[i] = Inventory.TabRabbit(panel, "ShopRabbit" + i, rabbitPictures[i], new Vector2(-PanelSize.X / 2 + 110, -PanelSize.Y / 2 + 110), 150f);
         }
         tabs.UIRabbit = rabbits;
         tabs.Popup = pages;
@@ -112,8 +108,15 @@ public static class ShopScene
             new Vector2(760, 150), null, primary: false, fontSize: 38f);
         var bundleText = bundleButton.transform.Find("Text")!;
         bundleText.gameObject.GetComponent<Label>()!.wrap = true;
+        // Below the tag at the button's top edge, so the caption never runs under it.
+        bundleText.gameObject.GetComponent<UiRect>()!.size = new Vector2(700, 84);
+        bundleText.localPosition = new Vector2(0, 14);
         RewardScene.Localise(bundleText, LangMessages.SkillBundle);
-        BonusTag(bundleButton.transform, new Vector2(-330, -70));
+        RewardScene.BonusTag(bundleButton.transform, new Vector2(-330, -70));
+        var again = UiBuilder.Label(page, "SkillRewardAgain", "Back after your next fishing trip", new Vector2(0, top + 1010),
+            new Vector2(800, 50), 34f, UiBuilder.Muted);
+        RewardScene.Localise(again.transform, RewardMessages.BackAfterFishing);
+        page.gameObject.AddComponent(new TakenNote { button = bundleButton, note = again.gameObject });
         var bundle = bundleButton.gameObject.AddComponent(new BuySkillButton { btnType = BuySkillButton.Bundle });
         bundleButton.onClick = bundle.ClickBuyButton;
         gm.SkillRewardButton = bundleButton;
@@ -280,7 +283,7 @@ public static class ShopScene
             var taken = UiBuilder.Label(card.transform, "Taken", "Come back tomorrow", new Vector2(110, 90), new Vector2(560, 56), 36f, UiBuilder.Muted);
             RewardScene.Localise(taken.transform, RewardMessages.ComeBackTomorrow);
             card.gameObject.AddComponent(new TakenNote { button = card, note = taken.gameObject });
-            BonusTag(card.transform, new Vector2(-350, -120));
+            RewardScene.BonusTag(card.transform, new Vector2(-350, -120));
             return card;
         }
         gm.AdsStarGoldBtn = Card("AdsStarGoldBtn", "icon_gold", "Today's gold stars", LangMessages.TodayGold, top + 200, gm.ClickAdsStarGold,
@@ -291,16 +294,6 @@ public static class ShopScene
         redAmount.text = "x " + gm.rewardContent.redGift.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The "Bonus" tag of an offer: it grants at the press.</summary>
-    private static void BonusTag(Transform parent, Vector2 at)
-    {
-        var tag = UiBuilder.Image(parent, "BonusTag", "ui_button_primary", at, new Vector2(170, 56));
-        tag.type = ImageType.Sliced;
-        tag.sliceBorder = 24f;
-        tag.raycastTarget = false;
-        var text = UiBuilder.Label(tag.transform, "Text", "Bonus", Vector2.Zero, new Vector2(160, 50), 30f, UiBuilder.GoldText, bold: true);
-        RewardScene.Localise(text.transform, RewardMessages.Bonus);
-    }
 
     private static void CaptionLeft(Button button, int message)
     {

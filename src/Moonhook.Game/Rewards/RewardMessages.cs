@@ -2,7 +2,7 @@ namespace Moonhook.Game.Rewards;
 
 /// <summary>
 /// Interface messages of the rewards and the economy, appended to "TotalLang2" after the shared ones.
-/// They come in two blocks, from <see cref="First"/> and from <see cref="More"/>, so moving a block is one edit.
+/// They come in blocks, from <see cref="First"/>, <see cref="More"/> and <see cref="Third"/>, so moving a block is one edit.
 /// </summary>
 public static class RewardMessages
 {
@@ -30,4 +30,12 @@ public static class RewardMessages
     public const int FreeGoldGift = More + 4;
     /// <summary>Number of messages in the second block.</summary>
     public const int MoreCount = 5;
+
+    /// <summary>The third block, after the accessibility messages.</summary>
+    public const int Third = Access.AccessMessages.First + Access.AccessMessages.Count;
+
+    /// <summary>Under the skill bundle once taken: when it comes back. EN: "Back after your next fishing trip"</summary>
+    public const int BackAfterFishing = Third + 0;
+    /// <summary>Number of messages in the third block.</summary>
+    public const int ThirdCount = 1;
 }

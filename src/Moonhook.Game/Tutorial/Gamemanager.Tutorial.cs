@@ -12,6 +12,10 @@ public sealed partial class Gamemanager
     public const int TutorialStepCount = 11;
     public const float Tutorial4Seconds = 5f, Tutorial5Seconds = 10f, Tutorial10Seconds = 3f;
 
+    public bool[] TutorialStep = new bool[TutorialStepCount];
+    public GameObject TutoRewardPopup = null!;
+    /// <summary>Tutorial pages; 3 shows as the tutorial's fishing game begins, 6 after its credit.</summary>
+    public GameObject[] TutorialPop = [];
     public GameObject[] TutorialArrow = [];
 
     /// <summary>One row of the step table: the page and arrow it shows and hides (−1 for none).</summary>

@@ -209,6 +209,8 @@ public class DailyTests
         f.Step();
         Assert.True(gm.FreeRewardBtn[reward].activeSelf);
         Assert.False(gm.FreeRewardOrgBtn[reward].activeSelf);
+        var analytics = new Moonhook.Game.Analytics.RecordingAnalytics();
+        gm.analyticsManager.service = analytics;
         var planets = gm.pCnt.Sum();
         (int red, int gold, int draws) = (gm.starRed, gm.starGold, gm.DayQuest[6]);
         gm.FreeRewardBtn[reward].GetComponent<Button>()!.Click();
@@ -216,6 +218,7 @@ public class DailyTests
         Assert.Equal(reward == 0 ? 1 : 10, gm.pCnt.Sum() - planets);
         Assert.True(gm.FreeRewardOn[reward]);
         Assert.Equal(43200f, gm.FreeRewardTime[reward]);
+        Assert.Single(analytics.Events, e => e.Name == "free_reward_" + reward);
         f.Step();
         Assert.False(gm.FreeRewardBtn[reward].activeSelf);
         Assert.True(gm.FreeRewardOrgBtn[reward].activeSelf);

@@ -184,6 +184,23 @@ public class GachaTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void The_back_key_closes_the_results_and_the_draw_scene_over_them()
+    {
+        using var e = new EconomyGame();
+        var gm = e.Gm;
+        gm.ClickShopPopup();
+        gm.starRed = 100;
+        gm.GachaPlay10(2);
+        e.Step(30);
+        e.Game.Host.BackKey();
+        e.Step(2);
+        Assert.False(gm.GachaPopup2.activeSelf || gm.GachaBackgroundPopup.activeSelf);
+        Assert.True(gm.ShopPopup.activeSelf && gm.popupSts);
+        e.Step(200);
+        Assert.False(gm.gachaBackground.star2Obj.activeSelf);
+    }
+
+    [Fact]
     public void The_draw_scene_takes_the_touches_above_the_results()
     {
         using var e = new EconomyGame();

@@ -139,7 +139,8 @@ public class ShopTests
         Assert.Equal(new[] { 2, 2, 1 }, gm.SkillCnt);
         Assert.False(gm.SkillRewardButton.interactable);
         Assert.Equal(day1 + 1, gm.DayQuest[1]);
-        // Shut until the next fishing game ends: a second press does nothing.
+        // Shut until the next fishing game ends, and it says so: a second press does nothing.
+        Assert.True(gm.ShopPopup.transform.Find("Panel")!.Find("ShopPage0")!.Find("SkillRewardAgain")!.gameObject.activeSelf);
         e.Game.Host.Click("SkillRewardButton");
         e.Step(2);
         Assert.Equal(new[] { 2, 2, 1 }, gm.SkillCnt);

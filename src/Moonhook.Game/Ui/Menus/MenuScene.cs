@@ -13,8 +13,7 @@ namespace Moonhook.Game.Ui.Menus;
 /// </summary>
 /// <remarks>
 /// Captions carry their interface message (<see cref="SetText"/>), so they follow the chosen language;
-/// the English written here shows until the message tables are loaded. The full-screen switch, the
-/// version line and the bag's placeholder notes have no message yet and stay English.
+/// the English written here shows until the message tables are loaded.
 /// </remarks>
 public static class MenuScene
 {
@@ -45,14 +44,17 @@ public static class MenuScene
 
         LanguageRow(panel, gm, -165);
 
-        var buttonSize = new Vector2(620, 130);
+        var buttonSize = new Vector2(620, 110);
         var fullScreen = UiBuilder.TextButton(panel, nameof(Gamemanager.ClickFullScreen), SettingPopupView.Off,
-            new Vector2(0, 95), buttonSize, gm.ClickFullScreen, primary: false);
+            new Vector2(0, 80), buttonSize, gm.ClickFullScreen, primary: false);
         var help = UiBuilder.TextButton(panel, nameof(Gamemanager.OpenQAPopup) + "0", "Help",
-            new Vector2(0, 245), buttonSize, () => gm.OpenQAPopup(0), primary: false);
+            new Vector2(0, 205), buttonSize, () => gm.OpenQAPopup(0), primary: false);
         Message(help.transform, "Text", LangMessages.Help);
+        var access = UiBuilder.TextButton(panel, nameof(Gamemanager.ClickAccessPopup), "Accessibility",
+            new Vector2(0, 330), buttonSize, gm.ClickAccessPopup, primary: false);
+        Message(access.transform, "Text", Access.AccessMessages.Accessibility);
         var quit = UiBuilder.TextButton(panel, nameof(Gamemanager.ExitGame), "Quit game",
-            new Vector2(0, 420), buttonSize, gm.ExitGame);
+            new Vector2(0, 455), buttonSize, gm.ExitGame);
         Message(quit.transform, "Text", LangMessages.QuitGame);
 
         UiBuilder.Label(panel, "Version", "Version " + ctx.scene.services.app.Version, new Vector2(0, 575),
