@@ -50,11 +50,7 @@ public static class ShopScene
             RewardScene.Localise(caption.transform, captions[i].message);
             tabImages[i] = button.GetComponent<Image>()!;
             pages[i] = UiBuilder.Element(panel, "ShopPage" + i, new Vector2(0, PageY), PageSize, active: i == 0);
-            var rabbit = UiBuilder.Image(panel, "ShopRabbit" + i, rabbitPictures[i], new Vector2(-PanelSize.X / 2 + 110, -PanelSize.Y / 2 + 110),
-                new Vector2(150, 150));
-            rabbit.raycastTarget = false;
-            rabbit.preserveAspect = true;
-            rabbits[i] = rabbit.gameObject;
+            rabbits[i] = Inventory.TabRabbit(panel, "ShopRabbit" + i, rabbitPictures[i], new Vector2(-PanelSize.X / 2 + 110, -PanelSize.Y / 2 + 110), 150f);
         }
         tabs.UIRabbit = rabbits;
         tabs.Popup = pages;

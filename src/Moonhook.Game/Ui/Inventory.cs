@@ -17,6 +17,15 @@ public sealed class Inventory : Component
     /// <summary>The tab buttons' pictures, lit for the shown tab; may be empty.</summary>
     public Image[] tabs = [];
 
+    /// <summary>The rabbit picture that goes with one tab, in a corner of its popup.</summary>
+    public static GameObject TabRabbit(Transform panel, string name, string sprite, System.Numerics.Vector2 at, float size)
+    {
+        var rabbit = UiBuilder.Image(panel, name, sprite, at, new System.Numerics.Vector2(size, size));
+        rabbit.raycastTarget = false;
+        rabbit.preserveAspect = true;
+        return rabbit.gameObject;
+    }
+
     public override void Awake() => Init();
     // A tab chosen in the frame the popup first opened (the free gifts from the main screen) stays.
     public override void Start()

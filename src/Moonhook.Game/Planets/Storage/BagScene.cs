@@ -47,11 +47,7 @@ public static class BagScene
             page.localPosition = new Vector2(0, 60);
             page.gameObject.GetComponent<UiRect>()!.size = new Vector2(940, 1120);
             pages[i] = page.gameObject;
-            var rabbit = UiBuilder.Image(panel, "BagRabbit" + i, i == 0 ? "rabbit" : "rabbit_good",
-                new Vector2(-PanelSize.X / 2 + 110, top + 110), new Vector2(150, 150));
-            rabbit.raycastTarget = false;
-            rabbit.preserveAspect = true;
-            rabbits[i] = rabbit.gameObject;
+            rabbits[i] = Inventory.TabRabbit(panel, "BagRabbit" + i, i == 0 ? "rabbit" : "rabbit_good", new Vector2(-PanelSize.X / 2 + 110, top + 110), 150f);
         }
         tabs.UIRabbit = rabbits;
         tabs.Popup = pages;
