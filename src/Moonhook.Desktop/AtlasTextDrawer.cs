@@ -21,30 +21,64 @@ public sealed class AtlasTextDrawer : ITextDrawer, IDisposable
     {
         public readonly TextLayout layout = new();
         public int version = -1;
-        public int size;
-        public float width;
+        public float pixelSize;
+        public float areaWidth, areaHeight;
+        public bool wrap;
         public bool bold;
         public string language = "";
+        /// <summary>Window pixels per layout unit, after shrinking to fit.</summary>
+        public float scale;
+    }
+
+    /// <summary>A text shrinks to fit its box down to this share of its size, and never below <see cref="MinimumPixels"/>.</summary>
+    public const float SmallestShare = 0.6f;
+    public const float MinimumPixels = 12f;
+
+    /// <summary>
+    /// Lays the label out so it fits its box: a one-line text wider than the box is drawn smaller, a
+    /// wrapped text taller than the box is laid out again at smaller sizes; both stop at the smallest size.
+    /// </summary>
+    private void Fit(Cached c, Label label, Rectangle area, float pixelSize)
+    {
+        float smallest = MathF.Min(pixelSize, MathF.Max(pixelSize * SmallestShare, MinimumPixels));
+        if (!label.wrap)
+        {
+            int size = GlyphAtlas.SnapSize(pixelSize);
+            c.layout.Build(atlas, label.textSpan, size, label.bold, label.language, 0f);
+            float k = pixelSize / size;
+            float w = c.layout.Width * k;
+            if (w > area.Width && w > 0) k *= MathF.Max(area.Width / w, smallest / pixelSize);
+            c.scale = k;
+            return;
+        }
+        for (float px = pixelSize; ; px = MathF.Max(smallest, px * 0.9f))
+        {
+            int size = GlyphAtlas.SnapSize(px);
+            float k = px / size;
+            c.layout.Build(atlas, label.textSpan, size, label.bold, label.language, area.Width / k);
+            c.scale = k;
+            if (c.layout.Height * k <= area.Height || px <= smallest) return;
+        }
     }
 
     public AtlasTextDrawer(GlyphAtlas atlas) => this.atlas = atlas;
 
     public void Draw(Label label, Rectangle area, float pixelSize, RColor tint)
     {
-        int size = GlyphAtlas.SnapSize(pixelSize);
-        float k = pixelSize / size;
-        float wrapWidth = label.wrap ? area.Width / k : 0f;
         if (!layouts.TryGetValue(label, out var c)) layouts[label] = c = new Cached();
-        if (c.version != label.version || c.size != size || c.bold != label.bold || c.language != label.language
-            || (label.wrap && MathF.Abs(c.width - wrapWidth) > 0.5f))
+        if (c.version != label.version || c.pixelSize != pixelSize || c.bold != label.bold || c.language != label.language
+            || c.areaWidth != area.Width || c.areaHeight != area.Height || c.wrap != label.wrap)
         {
-            c.layout.Build(atlas, label.textSpan, size, label.bold, label.language, wrapWidth);
+            Fit(c, label, area, pixelSize);
             c.version = label.version;
-            c.size = size;
-            c.width = wrapWidth;
+            c.pixelSize = pixelSize;
             c.bold = label.bold;
             c.language = label.language;
+            c.areaWidth = area.Width;
+            c.areaHeight = area.Height;
+            c.wrap = label.wrap;
         }
+        float k = c.scale;
         Upload();
         var layout = c.layout;
         float top = area.Y + (area.Height - layout.Height * k) / 2f;

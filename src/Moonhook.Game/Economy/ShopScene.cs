@@ -108,6 +108,9 @@ public static class ShopScene
             new Vector2(760, 150), null, primary: false, fontSize: 38f);
         var bundleText = bundleButton.transform.Find("Text")!;
         bundleText.gameObject.GetComponent<Label>()!.wrap = true;
+        // Below the tag at the button's top edge, so the caption never runs under it.
+        bundleText.gameObject.GetComponent<UiRect>()!.size = new Vector2(700, 84);
+        bundleText.localPosition = new Vector2(0, 14);
         RewardScene.Localise(bundleText, LangMessages.SkillBundle);
         BonusTag(bundleButton.transform, new Vector2(-330, -70));
         var again = UiBuilder.Label(page, "SkillRewardAgain", "Back after your next fishing trip", new Vector2(0, top + 1010),

@@ -9,7 +9,7 @@ namespace Moonhook.Game.Languages;
 public static class LangMessages
 {
     /// <summary>Number of messages in "TotalLang2"; the scene's <c>msgTot</c>.</summary>
-    public const int Count = Rewards.RewardMessages.Third + Rewards.RewardMessages.ThirdCount;
+    public const int Count = ScreenMessages.Third + ScreenMessages.ThirdCount;
 
     /// <summary>Tutorial step 0: open the planet choice. EN: "Tap the planet button to choose where to fish."</summary>
     public const int Tutorial0 = 0;

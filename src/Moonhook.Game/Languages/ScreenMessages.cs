@@ -2,7 +2,7 @@ namespace Moonhook.Game.Languages;
 
 /// <summary>
 /// Interface messages that keep the screens self-explaining (hints, reasons, captions), appended to
-/// "TotalLang2" in two blocks, from <see cref="First"/> and from <see cref="More"/>, so moving a block is one edit.
+/// "TotalLang2" in blocks, from <see cref="First"/>, <see cref="More"/> and <see cref="Third"/>, so moving a block is one edit.
 /// </summary>
 public static class ScreenMessages
 {
@@ -47,4 +47,11 @@ public static class ScreenMessages
     public const int NotAvailable = More + 11;
     /// <summary>Number of messages in the second block.</summary>
     public const int MoreCount = 12;
+
+    /// <summary>The third block, after the rewards' third block.</summary>
+    public const int Third = Rewards.RewardMessages.Third + Rewards.RewardMessages.ThirdCount;
+    /// <summary>Planet choice: the detail panel before a planet is picked. EN: "Pick a planet"</summary>
+    public const int PickAPlanet = Third + 0;
+    /// <summary>Number of messages in the third block.</summary>
+    public const int ThirdCount = 1;
 }

@@ -100,17 +100,21 @@ public static class PlanetScene
         Localise(empty.transform, LangMessages.Answer1);
         empty.gameObject.SetActive(false);
         manager.emptyNote = empty.gameObject;
-        manager.moreLeft = MoreHint(panel, "PlanetStripMoreLeft", "\u2039", center + new Vector2(-StripViewSize.X / 2 - 22, 0));
-        manager.moreRight = MoreHint(panel, "PlanetStripMoreRight", "\u203A", center + new Vector2(StripViewSize.X / 2 + 22, 0));
+        // The arrows that say more planets lie that way also scroll the strip there, most of a view at a time.
+        manager.moreLeft = MoreHint(panel, "PlanetStripMoreLeft", "\u2039", center + new Vector2(-StripViewSize.X / 2 - 22, 0),
+            () => scroll.ScrollBy(StripViewSize.X * 0.8f));
+        manager.moreRight = MoreHint(panel, "PlanetStripMoreRight", "\u203A", center + new Vector2(StripViewSize.X / 2 + 22, 0),
+            () => scroll.ScrollBy(-StripViewSize.X * 0.8f));
         return manager;
     }
 
     /// <summary>Keeps a label in the chosen language (its built-in text is the English one).</summary>
     private static void Localise(Transform label, int message) => label.gameObject.AddComponent(new SetText { num = message });
 
-    private static GameObject MoreHint(Transform panel, string name, string glyph, Vector2 center)
+    private static GameObject MoreHint(Transform panel, string name, string glyph, Vector2 center, Action scroll)
     {
-        var hint = UiBuilder.Label(panel, name, glyph, center, new Vector2(40, 120), 80f, UiBuilder.Gold, bold: true);
+        var hint = UiBuilder.Label(panel, name, glyph, center, new Vector2(60, 120), 80f, UiBuilder.Gold, bold: true);
+        hint.gameObject.AddComponent<Button>().onClick = scroll;
         hint.gameObject.SetActive(false);
         return hint.gameObject;
     }
@@ -160,6 +164,13 @@ public static class PlanetScene
         var t = bg.transform;
         var info = bg.gameObject.AddComponent<PlanetInfo>();
         info.name = UiBuilder.Label(t, "PlanetName", "", new Vector2(0, -size.Y / 2 + 60), new Vector2(800, 80), 56f, bold: true);
+        if (bars)
+        {
+            // Until a planet is picked the panel says what to do instead of standing empty.
+            var prompt = UiBuilder.Label(t, "PickPrompt", "Pick a planet", new Vector2(0, -size.Y / 2 + 60), new Vector2(800, 80), 44f, UiBuilder.Muted);
+            Localise(prompt.transform, ScreenMessages.PickAPlanet);
+            bg.gameObject.AddComponent(new ShownWhenEmpty { watched = info.name, shown = prompt.gameObject });
+        }
 
         info.grImage = StatRow(t, "Gravity", LangMessages.CatchCircle, "MyGraSlider", "GraSlider", bars ? -40 : 10, 6, bars, out info.MyGraSlider, out info.GraSlider);
         info.seImage = StatRow(t, "Sensitivity", LangMessages.TurnDelay, "MySenSlider", "SenSlider", bars ? 120 : 85, 3, bars, out info.MySenSlider, out info.SenSlider);

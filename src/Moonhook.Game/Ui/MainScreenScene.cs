@@ -47,16 +47,22 @@ public static class MainScreenScene
         start.transform.Find("Text")!.gameObject.AddComponent<Languages.SetText>().num = Languages.LangMessages.GoFishing;
         gm.StartButton = start.gameObject;
 
-        var rod = UiBuilder.Element(main, "RodCapacity", new Vector2(540, 1835), new Vector2(420, 70));
-        UiBuilder.Image(rod.transform, "RodIcon", "icon_coin", new Vector2(-120, 0), new Vector2(56, 56)).raycastTarget = false;
-        gm.TextStarRod = UiBuilder.Label(rod.transform, "TextStarRod", "", new Vector2(30, 0), new Vector2(260, 64), 40f, UiBuilder.Gold,
+        // The rod's capacity under the start control, captioned, on a dark plate: caption, coin, number side by side.
+        var rod = UiBuilder.Image(main, "RodCapacity", "ui_panel", new Vector2(540, 1842), new Vector2(560, 76));
+        rod.type = ImageType.Sliced;
+        rod.sliceBorder = 30f;
+        rod.raycastTarget = false;
+        UiBuilder.Label(rod.transform, "Caption", "Rod capacity", new Vector2(-115, 0), new Vector2(290, 60), 34f, UiBuilder.Muted,
+            TextAlign.Right).gameObject.AddComponent<Languages.SetText>().num = Languages.LangMessages.RodCapacity;
+        UiBuilder.Image(rod.transform, "RodIcon", "icon_coin", new Vector2(65, 0), new Vector2(52, 52)).raycastTarget = false;
+        gm.TextStarRod = UiBuilder.Label(rod.transform, "TextStarRod", "", new Vector2(180, 0), new Vector2(160, 64), 40f, UiBuilder.Gold,
             TextAlign.Left, bold: true);
 
-        // The capacity boost: lit while the next fishing game has a doubled rod.
-        var adsOff = UiBuilder.Image(main, "AdsOffObj", "icon_coin", new Vector2(860, 1700), new Vector2(96, 96), Color.white.WithAlpha(0.35f));
+        // The capacity boost: lit while the next fishing game has a doubled rod; clear of the start control.
+        var adsOff = UiBuilder.Image(main, "AdsOffObj", "icon_coin", new Vector2(905, 1700), new Vector2(96, 96), Color.white.WithAlpha(0.35f));
         UiBuilder.Label(adsOff.transform, "Text", "x2", new Vector2(0, 64), new Vector2(120, 44), 34f, UiBuilder.Muted, bold: true);
         gm.AdsOffObj = adsOff.gameObject;
-        var adsOn = UiBuilder.Image(main, "AdsOnObj", "icon_coin", new Vector2(860, 1700), new Vector2(110, 110));
+        var adsOn = UiBuilder.Image(main, "AdsOnObj", "icon_coin", new Vector2(905, 1700), new Vector2(110, 110));
         UiBuilder.Label(adsOn.transform, "Text", "x2", new Vector2(0, 68), new Vector2(120, 44), 34f, UiBuilder.Gold, bold: true);
         adsOn.gameObject.SetActive(false);
         gm.AdsOnObj = adsOn.gameObject;

@@ -87,20 +87,29 @@ public static class UiBuilder
     /// and a close button named <paramref name="exitName"/> (no close button when it is null). Built hidden.
     /// Children of the returned panel are placed relative to its centre.
     /// </summary>
+    /// <summary>The close control: its size, how far its centre sits in from the panel's right edge, and the gap the title keeps to it.</summary>
+    public const float CloseSize = 96f, CloseInset = 70f, TitleGap = 16f;
+    /// <summary>Opacity of the dimmer of a popup opened over another popup.</summary>
+    public const float NestedDim = 0.9f;
+
     public static (GameObject popup, Transform panel) Popup(Transform canvas, string name, Vector2 panelSize, string title,
         string? exitName, Action? onExit, float panelCenterY = 960f)
     {
         var popup = Element(canvas, name, new Vector2(540, 960), new Vector2(1080, 1920), active: false);
         var dim = popup.AddComponent<Engine.Image>();
-        dim.color = new Color(0.02f, 0.03f, 0.09f, 0.6f);
+        // A popup opened over another popup all but hides it, so the two panels' texts never mix.
+        bool overPopup = canvas.gameObject.GetComponent<Engine.Canvas>() == null;
+        dim.color = new Color(0.02f, 0.03f, 0.09f, overPopup ? NestedDim : 0.6f);
         var panel = Image(popup.transform, "Panel", "ui_panel", new Vector2(0, panelCenterY - 960f), panelSize);
         panel.type = ImageType.Sliced;
         panel.sliceBorder = 48f;
         panel.gameObject.AddComponent<PopupAppear>();
+        // The title keeps clear of the close control at both sides, so it stays centred and never runs under it.
         if (title.Length > 0)
-            Label(panel.transform, "Title", title, new Vector2(0, -panelSize.Y / 2 + 80), new Vector2(panelSize.X - 200, 90), 60f, bold: true);
+            Label(panel.transform, "Title", title, new Vector2(0, -panelSize.Y / 2 + 80),
+                new Vector2(panelSize.X - 2 * (CloseInset + CloseSize / 2 + TitleGap), 90), 60f, bold: true);
         if (exitName != null)
-            IconButton(panel.transform, exitName, "ui_close", new Vector2(panelSize.X / 2 - 70, -panelSize.Y / 2 + 70), 96f, onExit);
+            IconButton(panel.transform, exitName, "ui_close", new Vector2(panelSize.X / 2 - CloseInset, -panelSize.Y / 2 + 70), CloseSize, onExit);
         return (popup, panel.transform);
     }
 }

@@ -86,3 +86,16 @@ public sealed class PageArrows : Component
         if (next.interactable != on) next.interactable = on;
     }
 }
+
+/// <summary>Shows a prompt in a label's place while that label has no text (a panel with nothing picked yet).</summary>
+public sealed class ShownWhenEmpty : Component
+{
+    public Label watched = null!;
+    public GameObject shown = null!;
+
+    public override void LateUpdate()
+    {
+        bool empty = watched.text.Length == 0;
+        if (shown.activeSelf != empty) shown.SetActive(empty);
+    }
+}

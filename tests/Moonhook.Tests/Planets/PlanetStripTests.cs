@@ -33,6 +33,34 @@ public sealed class PlanetStripTests
         Assert.Equal(view.Center.X - view.WorldSize.X / 2, stripLeft, 3);
     }
 
+    [Fact]
+    public void The_arrows_scroll_the_strip_to_its_ends_and_every_planet_comes_into_view()
+    {
+        using var f = new GameFixture().ToMainScreen().Own(Enumerable.Range(0, 50).Select(p => (p, 1)).ToArray()).OpenPlanetChoice();
+        var scroll = f.Strip.scroll!;
+        var view = scroll.GetComponent<UiRect>()!;
+        var seen = new HashSet<int>();
+        void Look()
+        {
+            float l = view.Center.X - view.WorldSize.X / 2, r = view.Center.X + view.WorldSize.X / 2;
+            foreach (var b in f.Strip.Buttons)
+            {
+                var rect = b.GetComponent<UiRect>()!;
+                if (rect.Center.X - rect.WorldSize.X / 2 >= l - 1 && rect.Center.X + rect.WorldSize.X / 2 <= r + 1) seen.Add(b.num);
+            }
+        }
+        Look();
+        for (int i = 0; i < 40 && f.Scene.FindActive("PlanetStripMoreRight") != null; i++)
+        {
+            f.Host.Click("PlanetStripMoreRight");
+            Look();
+        }
+        Assert.Equal(scroll.MinOffset, scroll.offset, 1);
+        Assert.Equal(50, seen.Count);
+        f.Host.Click("PlanetStripMoreLeft");
+        Assert.True(scroll.offset > scroll.MinOffset, "the left arrow scrolls back");
+    }
+
     public static TheoryData<int[]> OwnedSets => new()
     {
         Array.Empty<int>(),
