@@ -112,7 +112,7 @@ public static class ShopScene
         bundleText.gameObject.GetComponent<UiRect>()!.size = new Vector2(700, 84);
         bundleText.localPosition = new Vector2(0, 14);
         RewardScene.Localise(bundleText, LangMessages.SkillBundle);
-        BonusTag(bundleButton.transform, new Vector2(-330, -70));
+        RewardScene.BonusTag(bundleButton.transform, new Vector2(-330, -70));
         var again = UiBuilder.Label(page, "SkillRewardAgain", "Back after your next fishing trip", new Vector2(0, top + 1010),
             new Vector2(800, 50), 34f, UiBuilder.Muted);
         RewardScene.Localise(again.transform, RewardMessages.BackAfterFishing);
@@ -283,7 +283,7 @@ public static class ShopScene
             var taken = UiBuilder.Label(card.transform, "Taken", "Come back tomorrow", new Vector2(110, 90), new Vector2(560, 56), 36f, UiBuilder.Muted);
             RewardScene.Localise(taken.transform, RewardMessages.ComeBackTomorrow);
             card.gameObject.AddComponent(new TakenNote { button = card, note = taken.gameObject });
-            BonusTag(card.transform, new Vector2(-350, -120));
+            RewardScene.BonusTag(card.transform, new Vector2(-350, -120));
             return card;
         }
         gm.AdsStarGoldBtn = Card("AdsStarGoldBtn", "icon_gold", "Today's gold stars", LangMessages.TodayGold, top + 200, gm.ClickAdsStarGold,
@@ -294,16 +294,6 @@ public static class ShopScene
         redAmount.text = "x " + gm.rewardContent.redGift.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The "Bonus" tag of an offer: it grants at the press.</summary>
-    private static void BonusTag(Transform parent, Vector2 at)
-    {
-        var tag = UiBuilder.Image(parent, "BonusTag", "ui_button_primary", at, new Vector2(170, 56));
-        tag.type = ImageType.Sliced;
-        tag.sliceBorder = 24f;
-        tag.raycastTarget = false;
-        var text = UiBuilder.Label(tag.transform, "Text", "Bonus", Vector2.Zero, new Vector2(160, 50), 30f, UiBuilder.GoldText, bold: true);
-        RewardScene.Localise(text.transform, RewardMessages.Bonus);
-    }
 
     private static void CaptionLeft(Button button, int message)
     {

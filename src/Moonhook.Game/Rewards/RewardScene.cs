@@ -26,6 +26,20 @@ public static class RewardScene
         var canvas = UiBuilder.Canvas(ctx.scene, "CanvasRewards", CanvasOrder).transform;
         BuildLarge(canvas, gm);
         BuildSmall(canvas, gm);
+        // The results' doubling is a bonus like the others, and says so.
+        var doubling = gm.EndGameADSButton.GetComponent<UiRect>()!.size;
+        BonusTag(gm.EndGameADSButton.transform, new Vector2(-doubling.X / 2 + 40, -doubling.Y / 2 - 4));
+    }
+
+    /// <summary>The "Bonus" tag of an offer, centred at <paramref name="at"/>: it grants at the press.</summary>
+    public static void BonusTag(Transform parent, Vector2 at)
+    {
+        var tag = UiBuilder.Image(parent, "BonusTag", "ui_button_primary", at, new Vector2(170, 56));
+        tag.type = ImageType.Sliced;
+        tag.sliceBorder = 24f;
+        tag.raycastTarget = false;
+        var text = UiBuilder.Label(tag.transform, "Text", "Bonus", Vector2.Zero, new Vector2(160, 50), 30f, UiBuilder.GoldText, bold: true);
+        Localise(text.transform, RewardMessages.Bonus);
     }
 
     private static void BuildLarge(Transform canvas, Gamemanager gm)
