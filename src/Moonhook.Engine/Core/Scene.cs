@@ -200,6 +200,7 @@ public sealed class Scene
         if ((hooks & FrameHooks.Fixed) != 0) { if (live) fixedCalls.Add(c); else fixedCalls.Remove(c); }
         if ((hooks & FrameHooks.Update) != 0) { if (live) updateCalls.Add(c); else updateCalls.Remove(c); }
         if ((hooks & FrameHooks.Late) != 0) { if (live) lateCalls.Add(c); else lateCalls.Remove(c); }
+        if (c is Collider2D col) physics.SetLive(col, live);
     }
 
     private void ForEachLive(Action<Component, bool> call, bool arg)

@@ -53,7 +53,9 @@ public static class RecordingFormat
         foreach (string path in Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal))
         {
             string name = Path.GetFileName(path);
-            if (IsCarried(name)) files.Add(new RecordedFile(name, File.ReadAllBytes(path)));
+            // Only what a save can be: a device or a pipe under a save's name would never finish reading.
+            if (IsCarried(name) && BoundedFile.IsSmallRegularFile(path, BoundedFile.SaveLimit))
+                files.Add(new RecordedFile(name, BoundedFile.ReadAllBytes(path, BoundedFile.SaveLimit)));
         }
         return files;
     }

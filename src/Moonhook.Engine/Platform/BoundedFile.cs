@@ -47,6 +47,20 @@ public static class BoundedFile
         return buffer.ToArray();
     }
 
+    /// <summary>
+    /// Whether the path is a regular file of at most <paramref name="limit"/> bytes: what may be copied or
+    /// carried along. A device, a pipe or a huge file in the data folder is left for the load to set aside.
+    /// </summary>
+    public static bool IsSmallRegularFile(string path, long limit)
+    {
+        try
+        {
+            CheckKind(path, limit);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
     /// <summary>Refuses a path that is not a regular file of at most <paramref name="limit"/> bytes, without opening it.</summary>
     public static void CheckKind(string path, long limit)
     {

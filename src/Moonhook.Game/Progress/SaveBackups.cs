@@ -21,10 +21,15 @@ public static partial class SaveBackups
     [GeneratedRegex(@"^\d{4}-\d{2}-\d{2}_\d{2}-\d{2}-\d{2}(_\d+)?$")]
     private static partial Regex BackupName();
 
-    /// <summary>The files a backup holds: the saves, their .bak copies and the preferences.</summary>
+    /// <summary>
+    /// The files a backup holds: the saves, their .bak copies and the preferences. Only regular files of a
+    /// save's size: a device or a pipe under a save's name would never finish copying.
+    /// </summary>
     public static IReadOnlyList<string> CarriedFiles(string dataFolder) =>
         Directory.Exists(dataFolder)
-            ? Directory.EnumerateFiles(dataFolder).Select(f => Path.GetFileName(f)).Where(RecordingFormat.IsCarried).Order(StringComparer.Ordinal).ToList()
+            ? Directory.EnumerateFiles(dataFolder)
+                .Where(f => RecordingFormat.IsCarried(Path.GetFileName(f)) && BoundedFile.IsSmallRegularFile(f, BoundedFile.SaveLimit))
+                .Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToList()
             : [];
 
     /// <summary>

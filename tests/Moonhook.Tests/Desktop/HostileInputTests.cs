@@ -151,6 +151,44 @@ public sealed class HostileInputTests
     }
 }
 
+/// <summary>Devices and pipes under a save's name in the data folder: backed up, recorded and loaded without a hang.</summary>
+[Collection("scene")]
+public sealed class HostileDataFolderTests
+{
+    [Fact]
+    public void Backups_and_recordings_carry_only_small_regular_files()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var tmp = new TempFolder();
+        Directory.CreateDirectory(tmp.Path);
+        File.CreateSymbolicLink(tmp.File("playerData.json"), "/dev/zero");
+        Process.Start("mkfifo", [tmp.File("playerData2.json")])!.WaitForExit();
+        using (var fs = File.Create(tmp.File("freeReward.json.bak"))) fs.SetLength(BoundedFile.SaveLimit + 1);
+        File.WriteAllText(tmp.File("freeReward.json"), "e30=");
+
+        Assert.Equal(["freeReward.json"], Moonhook.Game.Progress.SaveBackups.CarriedFiles(tmp.Path));
+        Assert.Equal(["freeReward.json"], RecordingFormat.ReadFolder(tmp.Path).Select(f => f.Name));
+    }
+
+    [Fact]
+    public async Task A_recorded_start_over_a_pipe_and_a_device_sets_both_aside_and_ends()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var tmp = new TempFolder();
+        string data = tmp.File("data");
+        Directory.CreateDirectory(data);
+        File.CreateSymbolicLink(Path.Combine(data, "playerData.json"), "/dev/zero");
+        Process.Start("mkfifo", [Path.Combine(data, "freeReward.json")])!.WaitForExit();
+
+        var run = Task.Run(() => Program.Main(["--headless", "--frames", "5", "--data-dir", data, "--record", tmp.File("rec.txt")]));
+        Assert.True(await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(30))) == run, "the start hung on a pipe");
+
+        Assert.Equal(0, await run);
+        Assert.Single(Directory.GetFileSystemEntries(data, "playerData.json.corrupt-*"));
+        Assert.Single(Directory.GetFileSystemEntries(data, "freeReward.json.corrupt-*"));
+    }
+}
+
 public sealed class FaultLogTests
 {
     [Fact]
