@@ -26,6 +26,18 @@ public static class RewardScene
         var canvas = UiBuilder.Canvas(ctx.scene, "CanvasRewards", CanvasOrder).transform;
         BuildLarge(canvas, gm);
         BuildSmall(canvas, gm);
+        TagDoubling(gm.EndGameADSButton.transform);
+    }
+
+    /// <summary>The results' doubling is a bonus like the others: its tag sits on the left, the caption moves over.</summary>
+    private static void TagDoubling(Transform button)
+    {
+        var size = button.gameObject.GetComponent<UiRect>()!.size;
+        var caption = button.Find("Text")!;
+        float tagRight = -size.X / 2 + 20 + 170;
+        caption.localPosition = new Vector2((tagRight + size.X / 2 - 12) / 2 + 6, 0);
+        caption.gameObject.GetComponent<UiRect>()!.size = new Vector2(size.X / 2 - 12 - tagRight - 12, size.Y - 8);
+        BonusTag(button, new Vector2(-size.X / 2 + 20 + 85, 0));
     }
 
     /// <summary>The "Bonus" tag of an offer, centred at <paramref name="at"/>: it grants at the press.</summary>
