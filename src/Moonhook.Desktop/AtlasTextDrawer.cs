@@ -65,6 +65,8 @@ public sealed class AtlasTextDrawer : ITextDrawer, IDisposable
 
     public void Draw(Label label, Rectangle area, float pixelSize, RColor tint)
     {
+        // However small the window draws the picture, a text stays readable.
+        pixelSize = MathF.Max(pixelSize, MinimumPixels);
         if (!layouts.TryGetValue(label, out var c)) layouts[label] = c = new Cached();
         if (c.version != label.version || c.pixelSize != pixelSize || c.bold != label.bold || c.language != label.language
             || c.areaWidth != area.Width || c.areaHeight != area.Height || c.wrap != label.wrap)

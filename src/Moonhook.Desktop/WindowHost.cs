@@ -8,8 +8,9 @@ using Raylib_cs;
 namespace Moonhook.Desktop;
 
 /// <summary>
-/// The game in a resizable portrait window: mouse as the pointer, Escape as the back key, F11 for full
-/// screen, focus loss or minimising as application pause. With --frames every frame advances exactly
+/// The game in a resizable portrait window that opens to fit the monitor and where the player left it:
+/// mouse as the pointer, Escape as the back key, F11 for full screen, focus loss or minimising as
+/// application pause. With --frames every frame advances exactly
 /// 1/60 s so that a script plays the same game as headless.
 /// </summary>
 public static class WindowHost
@@ -34,13 +35,17 @@ public static class WindowHost
             log.Error("the window cannot be opened (is there a display? try --headless)");
             return 1;
         }
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(WindowPlacement.MinimumWidth, WindowPlacement.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(fast ? 0 : 60);
+        // Scripted runs keep the reference size, so their pictures compare; a player's window fits the monitor.
+        bool placed = options.Frames == null;
+        if (placed) Place(WindowPlacement.Load(options.DataDir, log));
 
         try { return Play(options, log, recorder); }
         finally
         {
+            if (placed && !IsFullScreen()) Current().Save(options.DataDir, log);
             // Textures and sounds are released inside Play, while the window and its context still exist.
             Raylib.CloseWindow();
         }
@@ -56,7 +61,9 @@ public static class WindowHost
         var sounds = AssetLoader.CreateSoundSource(log);
         using var audio = new RaylibAudio(sounds, log, () => Raylib.GetTime());
         using var textures = new TextureStore(log);
-        AssetLoader.UploadArt(textures, options.DataDir, log);
+        var art = AssetLoader.StartArt(textures, options.DataDir, log);
+        // A scripted run shows every picture from its first frame, so its screenshots never miss one.
+        if (options.Frames != null) art.Finish(textures);
         using var fonts = new FontSet(options.FontPath, log);
         using var atlas = new GlyphAtlas(fonts, log);
         using var text = new AtlasTextDrawer(atlas);
@@ -91,15 +98,34 @@ public static class WindowHost
             if (clock is ManualClock manual) manual.Advance(dt);
             frame++;
 
+            art.UploadReady(textures, 4);
             Raylib.BeginDrawing();
             if (host.current != null) renderer.Draw(host.current, w, h);
             bool lastFrame = options.Frames is int total && frame >= total;
             if (lastFrame && options.Screenshot != null) Screenshot(options.Screenshot, log);
             Raylib.EndDrawing();
+            if (frame == 1) log.Info($"first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after launch");
         }
         recorder?.End(GameRun.EndReason(options, shell.QuitRequested, frame));
         GameRun.Finish(options, host, log);
         return 0;
+    }
+
+    /// <summary>Opens the window where the player left it, or at its first place on this monitor.</summary>
+    private static void Place(WindowPlacement? stored)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        var p = WindowPlacement.Choose(stored, mw, mh);
+        Raylib.SetWindowSize(p.Width, p.Height);
+        Raylib.SetWindowPosition(p.X, p.Y);
+    }
+
+    private static WindowPlacement Current()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private static bool IsFullScreen() => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();

@@ -50,6 +50,15 @@ public sealed class PhysicsWorld
 
     internal void Add(Collider2D c) => colliders.Add(c);
 
+    /// <summary>The live colliders in creation order: the step walks only these, not the idle pools.</summary>
+    private readonly CallList liveColliders = new();
+
+    internal void SetLive(Collider2D c, bool live)
+    {
+        if (live) liveColliders.Add(c);
+        else liveColliders.Remove(c);
+    }
+
     internal void RemoveDestroyed() => colliders.RemoveAll(static c => c.gameObject.destroyed);
 
     internal void Step()
@@ -69,9 +78,9 @@ public sealed class PhysicsWorld
             Array.Resize(ref liveMaxs, size);
         }
         // World bounds once per step; a circle's centre and radius follow from its square bounds.
-        foreach (var c in colliders)
+        for (int i = 0; i < liveColliders.Count; i++)
         {
-            if (!c.live) continue;
+            var c = (Collider2D)liveColliders[i];
             c.GetBounds(out var mn, out var mx);
             keys[n] = sweepY ? mn.Y : mn.X;
             if (n == 0) { spanMin = mn; spanMax = mx; }

@@ -175,6 +175,11 @@ public static class EffectsScene
     {
         var canvas = UiBuilder.Canvas(ctx.scene, "CanvasHUDText", HudCanvasOrder).transform;
         var template = UiBuilder.Element(canvas, "HUDText", HudStart, new Vector2(1000f, 140f), active: false);
+        var plate = UiBuilder.Image(template.transform, "MessagePlate", "ui_panel", new Vector2(0f, 2f), new Vector2(940f, 112f),
+            Color.FromHex("#0B1026").WithAlpha(0.85f));
+        plate.type = ImageType.Sliced;
+        plate.sliceBorder = 40f;
+        plate.raycastTarget = false;
         var shadow = UiBuilder.Label(template.transform, "MessageShadow", "", new Vector2(3f, 4f), new Vector2(1000f, 140f), 52f,
             Color.FromHex("#0B1026").WithAlpha(0.7f));
         shadow.bold = true;
@@ -187,6 +192,7 @@ public static class EffectsScene
             destroyTime = 2.2f,
             text = text,
             shadow = shadow,
+            plate = plate,
         });
         ctx.gm.HUDText = template;
     }

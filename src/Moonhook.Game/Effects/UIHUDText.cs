@@ -25,11 +25,14 @@ public sealed class UIHUDText : Component
     public Label text = null!;
     /// <summary>An optional soft shadow under the text; it fades with it.</summary>
     public Label? shadow;
+    /// <summary>An optional dark plate behind the text, so it reads over whatever lies below; it fades with it.</summary>
+    public Image? plate;
     /// <summary>The label's colour whose opacity is faded.</summary>
     public Color alpha;
 
     private Color startColour;
     private Color shadowColour;
+    private Color plateColour;
     private float age;
 
     public float Age => age;
@@ -39,6 +42,7 @@ public sealed class UIHUDText : Component
         text ??= GetComponent<Label>()!;
         startColour = text.color;
         if (shadow != null) shadowColour = shadow.color;
+        if (plate != null) plateColour = plate.color;
     }
 
     /// <summary>The message is on screen; a gone one waits in its pool with its labels switched off.</summary>
@@ -62,6 +66,11 @@ public sealed class UIHUDText : Component
             shadow.color = shadowColour;
             shadow.enabled = true;
         }
+        if (plate != null)
+        {
+            plate.color = plateColour;
+            plate.enabled = true;
+        }
         age = 0f;
         showing = true;
     }
@@ -74,7 +83,9 @@ public sealed class UIHUDText : Component
         transform.localPosition -= new Vector2(0f, movespeed * dt);
         alpha = alpha.WithAlpha(alpha.a * (1f - MathF.Min(1f, dt * alphaSpeed)));
         text.color = alpha;
-        if (shadow != null) shadow.color = shadowColour.WithAlpha(shadowColour.a * (startColour.a > 0 ? alpha.a / startColour.a : 0f));
+        float share = startColour.a > 0 ? alpha.a / startColour.a : 0f;
+        if (shadow != null) shadow.color = shadowColour.WithAlpha(shadowColour.a * share);
+        if (plate != null) plate.color = plateColour.WithAlpha(plateColour.a * share);
         age += dt;
         if (age >= destroyTime) Gone();
     }
@@ -84,6 +95,7 @@ public sealed class UIHUDText : Component
         showing = false;
         text.enabled = false;
         if (shadow != null) shadow.enabled = false;
+        if (plate != null) plate.enabled = false;
     }
 }
 
@@ -137,10 +149,22 @@ public sealed class HudTextPool
         var rect = template.GetComponent<UiRect>();
         if (rect != null) go.AddComponent<UiRect>().size = rect.size;
         Label? text = null, shadow = null;
-        // The labels are children in drawing order (the shadow first); copy them in that order.
+        Image? plate = null;
+        // The parts are children in drawing order (the plate, then the shadow); copy them in that order.
         for (int i = 0; i < template.transform.childCount; i++)
         {
             var part = template.transform.GetChild(i);
+            if (part.gameObject.GetComponent<Image>() is { } image && image == model.plate)
+            {
+                var holder = scene.CreateObject(part.gameObject.name, go.transform);
+                holder.transform.localPosition = part.localPosition;
+                holder.AddComponent<UiRect>().size = part.gameObject.GetComponent<UiRect>()?.size ?? new Vector2(900, 120);
+                plate = holder.AddComponent(new Image
+                {
+                    sprite = image.sprite, color = image.color, type = image.type, sliceBorder = image.sliceBorder, raycastTarget = false,
+                });
+                continue;
+            }
             var from = part.gameObject.GetComponent<Label>();
             if (from == null) continue;
             var child = scene.CreateObject(part.gameObject.name, go.transform);
@@ -158,6 +182,7 @@ public sealed class HudTextPool
             destroyTime = model.destroyTime,
             text = text,
             shadow = shadow,
+            plate = plate,
         });
         go.SetActive(true);
         copies.Add(hud);

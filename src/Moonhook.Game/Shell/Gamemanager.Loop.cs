@@ -73,7 +73,8 @@ public sealed partial class Gamemanager
         CanvasInGame.SetActive(false);
         LogoObj.SetActive(true);
         showTime = MathF.Max(0f, showTime - 0.3f * Time.deltaTime);
-        LogoRenderer.color = LogoRenderer.color.WithAlpha(showTime);
+        // Drawn eased, so no faint ghost of the logo lingers while the rabbit rises into place.
+        LogoRenderer.color = LogoRenderer.color.WithAlpha(showTime * showTime);
         SetCNameLang();
     }
 

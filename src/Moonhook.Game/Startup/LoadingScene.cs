@@ -20,7 +20,8 @@ public static class LoadingScene
         var canvas = UiBuilder.Canvas(scene, "LoadingCanvas", 0).transform;
         UiBuilder.Image(canvas, "Sky", "sky_main", new Vector2(540, 960), new Vector2(1080, 1920)).raycastTarget = false;
         UiBuilder.Image(canvas, "Moon", "moon", new Vector2(540, 1440), new Vector2(760, 760)).raycastTarget = false;
-        UiBuilder.Image(canvas, "Logo", "logo", new Vector2(540, 600), new Vector2(860, 430)).raycastTarget = false;
+        // Where the game scene's opening shows it, so the logo stays put across the hand-over.
+        UiBuilder.Image(canvas, "Logo", "logo", new Vector2(540, 250), new Vector2(860, 430)).raycastTarget = false;
         var load = UiBuilder.Label(canvas, "LoadText", "Loading the night sky…", new Vector2(540, 960), new Vector2(900, 80), 48f);
         ShowInSystemLanguage(load, services);
         var ver = UiBuilder.Label(canvas, "VerText", "", new Vector2(540, 1870), new Vector2(1000, 60), 34f, UiBuilder.Muted);

@@ -20,7 +20,8 @@ public static class MainScreenScene
         BuildUpper(ctx.main2, gm);
 
         // The logo fades out above everything during the opening pan.
-        var logo = UiBuilder.Image(ctx.top, "LogoObj", "logo", new Vector2(540, 700), new Vector2(860, 430));
+        // High in the sky: the opening's pan slides the rabbit down from just under it to its place on the moon.
+        var logo = UiBuilder.Image(ctx.top, "LogoObj", "logo", new Vector2(540, 250), new Vector2(860, 430));
         logo.raycastTarget = false;
         logo.preserveAspect = true;
         gm.LogoObj = logo.gameObject;

@@ -110,10 +110,14 @@ public sealed class PopupFocusTests(ITestOutputHelper output)
         return met;
     }
 
-    [Fact]
-    public void Tab_reaches_every_shown_control_of_every_popup_and_the_focus_returns_to_its_opener()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)] // grown, nothing may cover a control or push it out of the picture
+    public void Tab_reaches_every_shown_control_of_every_popup_and_the_focus_returns_to_its_opener(float uiScale)
     {
         using var f = new GameFixture().ToMainScreen();
+        f.Gm.access.SetUiScale(uiScale);
+        f.Step(2);
         f.Gm.starGold = 100000;
         var main = Cycle(f);
         var expected = f.Scene.focus.Controls().Select(c => c.gameObject.name).ToList();
