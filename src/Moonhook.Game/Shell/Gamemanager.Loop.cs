@@ -159,6 +159,7 @@ public sealed partial class Gamemanager
             ClickFriendPopup2Exit();
             ClickDailyPopupExit();
             foreach (var page in QAPop) page.SetActive(false);
+            CloseOtherPopups();
         }
         else if (gameSts == GameStates.MainScreen)
         {

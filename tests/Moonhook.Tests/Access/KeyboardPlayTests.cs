@@ -155,4 +155,30 @@ public sealed class PopupFocusTests(ITestOutputHelper output)
         }
         Assert.True(popups >= 5, $"only {popups} popups opened");
     }
+
+    [Fact]
+    public void Escape_closes_every_popup_the_main_screen_opens_and_clears_the_popup_flag()
+    {
+        using var f = new GameFixture().ToMainScreen();
+        f.Step(2);
+        var openers = f.Scene.focus.Controls().Select(c => c.gameObject.name).ToList();
+        var closed = new List<string>();
+        foreach (string opener in openers)
+        {
+            f.Scene.focus.Focus(null);
+            if (!f.Scene.focus.Controls().Any(c => c.gameObject.name == opener)) continue;
+            TabTo(f, opener, "main screen");
+            f.Host.Key("Enter");
+            f.Step(20);
+            if (f.Scene.focus.Controls().Any(c => c.gameObject.name == opener)) continue;
+            var root = PopupRoot(f.Scene.focus.Controls()[0].transform);
+            f.Host.Key("Escape");
+            f.Step(20);
+            Assert.False(root.gameObject.activeInHierarchy, $"Escape left {root.gameObject.name} open");
+            Assert.False(f.Gm.popupSts, $"after {root.gameObject.name} the popup flag is still set");
+            closed.Add(root.gameObject.name);
+        }
+        Assert.True(closed.Contains("ProfilePopup"), $"openers {string.Join(", ", openers)}; closed {string.Join(", ", closed)}");
+        Assert.True(closed.Count >= 5, string.Join(", ", closed));
+    }
 }
