@@ -217,14 +217,23 @@ public sealed class Scene
         }
     }
 
-    private void CommitDestroys()
+    private int destroyedSinceCompact;
+
+    private void CommitDestroys(bool compactNow = false)
     {
-        if (pendingDestroy.Count == 0) return;
-        for (int i = 0; i < pendingDestroy.Count; i++) DestroyNow(pendingDestroy[i]);
-        pendingDestroy.Clear();
+        if (pendingDestroy.Count > 0)
+        {
+            for (int i = 0; i < pendingDestroy.Count; i++) DestroyNow(pendingDestroy[i]);
+            destroyedSinceCompact += pendingDestroy.Count;
+            pendingDestroy.Clear();
+            canvases.RemoveAll(static c => c.gameObject.destroyed);
+        }
+        // Destroyed components are never live, so every walk skips them; the long lists (all components,
+        // drawables, colliders) are compacted in batches rather than on every frame a fly-in star goes.
+        if (destroyedSinceCompact == 0 || (destroyedSinceCompact < 256 && !compactNow)) return;
+        destroyedSinceCompact = 0;
         components.RemoveAll(static c => c.gameObject.destroyed);
         renderables.RemoveAll(static c => c.gameObject.destroyed);
-        canvases.RemoveAll(static c => c.gameObject.destroyed);
         physics.RemoveDestroyed();
     }
 
@@ -317,7 +326,7 @@ public sealed class Scene
     {
         if (unloaded) return;
         foreach (var root in roots.ToArray()) Destroy(root);
-        CommitDestroys();
+        CommitDestroys(compactNow: true);
         unloaded = true;
     }
 }
