@@ -15,6 +15,8 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "main") return MainScreen(args.Length > 1 && int.TryParse(args[1], out int mf) ? mf : 2000);
+        if (args.Length > 0 && args[0] == "main-menus") return MainScreenMenus(focused: false);
+        if (args.Length > 0 && args[0] == "main-focus") return MainScreenMenus(focused: true);
         if (args.Length > 0 && args[0] == "game") return ScriptedGame(args.Length > 1 ? args[1] : "docs/scripts/one-fishing-game.txt");
         if (args.Length > 0 && args[0] == "bag") return MainScreen(args.Length > 1 && int.TryParse(args[1], out int bf) ? bf : 10000, bag: true);
         if (args.Length > 0 && args[0] == "daily") return Daily(args.Length > 1 && int.TryParse(args[1], out int df) ? df : 2000);
@@ -111,6 +113,43 @@ public static class Program
             var gm = Moonhook.Game.Shell.Gamemanager.instance;
             Console.WriteLine($"scripted game {(run == 0 ? "cold" : "warm")}: {Frames} frames in {ms:F1} ms ({Frames / 60.0 * 1000 / ms:F0} x real time, {Frames / ms * 1000:F0} frames/s), scene built in {built:F0} ms; ends with {gm.starCoin} coins, state {gm.gameSts}");
         }
+        return 0;
+    }
+
+    /// <summary>
+    /// The main screen with its menus shown (a touch brings them back for 12 s, so each run of 600 frames
+    /// starts with one), with or without the keyboard focus on a control: what the focus costs a frame.
+    /// </summary>
+    private static int MainScreenMenus(bool focused)
+    {
+        using var host = new HeadlessHost(startScene: "InGame");
+        var gm = Moonhook.Game.Shell.Gamemanager.instance;
+        gm.Tutorial = true;
+        gm.selectLang = "EN";
+        host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
+        CheckedIn(gm);
+        const int runs = 10, frames = 600;
+        var times = new List<double>(runs * frames);
+        long bytes = 0;
+        string focus = "";
+        for (int run = 0; run < runs; run++)
+        {
+            host.Tap(new Vector2(540, 1300));
+            if (focused) host.Key("Tab");
+            focus = host.Scene.focus.currentName;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < frames; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                host.Step();
+                if (run > 0) times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            }
+            if (run > 0) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        times.Sort();
+        Console.WriteLine($"main-screen frame with the menus shown{(focused ? $", the focus on {focus}" : ", no focus")}, {times.Count} frames (headless)");
+        Console.WriteLine($"  mean {times.Average():F3} ms   median {times[times.Count / 2]:F3} ms   p95 {times[(int)(times.Count * 0.95)]:F3} ms");
+        Console.WriteLine($"  allocated {bytes / (double)times.Count:F1} bytes per frame");
         return 0;
     }
 

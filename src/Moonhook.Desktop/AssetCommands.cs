@@ -21,10 +21,19 @@ public static class AssetCommands
         }));
         root.Subcommands.Add(sound);
 
-        var sheetFile = new Option<string>("--sheet") { Description = "PNG file for the contact sheet of every sprite", Required = true };
+        var sheetFile = new Option<string>("--sheet") { Description = "PNG file for the contact sheet of every sprite" };
         var art = new Command("art", "Draw every sprite onto one labelled contact sheet") { sheetFile };
         art.SetAction(r => Guard(() =>
         {
+            string? paletteFile = r.GetValue<string>("--palette");
+            if (paletteFile == null && r.GetValue(sheetFile) == null) throw new OptionException("art takes --sheet FILE, --palette FILE or both");
+            if (paletteFile != null)
+            {
+                RunOptions.CheckOutputFile(paletteFile, "--palette");
+                Moonhook.Assets.Art.Vision.PaletteSheet.Write(Path.GetFullPath(paletteFile));
+                Console.WriteLine($"palette sheet written to {Path.GetFullPath(paletteFile)}");
+            }
+            if (r.GetValue(sheetFile) == null) return 0;
             RunOptions.CheckOutputFile(r.GetValue(sheetFile)!, "--sheet");
             string file = Path.GetFullPath(r.GetValue(sheetFile)!);
             ContactSheet.Write(file);
@@ -32,6 +41,9 @@ public static class AssetCommands
             return 0;
         }));
         root.Subcommands.Add(art);
+
+        var palette = new Option<string>("--palette") { Description = "PNG file: the field's stars and dangers, default and colour-blind looks, as drawn and filtered" };
+        art.Options.Add(palette);
 
         var picture = new Option<string>("--in") { Description = "PNG screenshot to look at", Required = true };
         var comparison = new Option<string>("--out") { Description = "PNG file for the picture beside its deuteranopia and protanopia views", Required = true };

@@ -289,7 +289,7 @@ public sealed class Renderer
 
     private void DrawSprite(SpriteRenderer s, Camera cam, float ppu)
     {
-        if (s.color.a <= 0f) return;
+        if (s.color.a <= 0f || textures.IsPending(s.sprite)) return;
         textures.TryGet(s.sprite, out var tex);
         var t = s.transform;
         var center = ToWindow(cam.WorldToScreenPoint(t.position));
@@ -310,7 +310,7 @@ public sealed class Renderer
 
     private void DrawParticles(ParticleEffect p, Camera cam, float ppu)
     {
-        if (p.particleCount == 0) return;
+        if (p.particleCount == 0 || textures.IsPending(p.settings.sprite)) return;
         textures.TryGet(p.settings.sprite, out var tex);
         SetAdditive(p.settings.additive);
         var src = new Rectangle(0, 0, tex.Width, tex.Height);
@@ -401,7 +401,7 @@ public sealed class Renderer
 
     private void DrawImage(Image img, Rectangle area, float alphaFactor)
     {
-        if (img.color.a <= 0 || img.sprite == null && img.color.a <= 0) return;
+        if (img.color.a <= 0 || textures.IsPending(img.sprite)) return;
         textures.TryGet(img.sprite, out var tex);
         var tint = ToRaylib(img.color.WithAlpha(img.color.a * alphaFactor));
         switch (img.type)

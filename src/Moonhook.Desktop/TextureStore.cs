@@ -9,6 +9,7 @@ public sealed class TextureStore : IDisposable
     private readonly HashSet<string> missing = new();
     private readonly Dictionary<string, int> borders = new();
     private readonly HashSet<string> opaque = new();
+    private readonly HashSet<string> pending = new();
     private readonly Engine.GameLog log;
     private Texture2D white;
 
@@ -39,11 +40,21 @@ public sealed class TextureStore : IDisposable
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             if (textures.Remove(name, out var old)) Raylib.UnloadTexture(old);
             textures[name] = tex;
+            pending.Remove(name);
             if (sliceBorder > 0) borders[name] = sliceBorder; else borders.Remove(name);
             if (AllOpaque(rgba, width * height)) opaque.Add(name); else opaque.Remove(name);
             Bytes += (long)width * height * 4;
         }
     }
+
+    /// <summary>Names that are coming: until each is uploaded, it is not drawn at all (and not reported missing).</summary>
+    public void ExpectAll(IEnumerable<string> names)
+    {
+        foreach (var n in names) if (!textures.ContainsKey(n)) pending.Add(n);
+    }
+
+    /// <summary>Whether the sprite is still on its way.</summary>
+    public bool IsPending(string? name) => name != null && pending.Count > 0 && pending.Contains(name);
 
     /// <summary>Whether every pixel of the sprite's texture is fully opaque (it hides whatever lies below).</summary>
     public bool IsOpaque(string? name) => name != null && opaque.Contains(name);

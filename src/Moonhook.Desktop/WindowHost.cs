@@ -61,7 +61,9 @@ public static class WindowHost
         var sounds = AssetLoader.CreateSoundSource(log);
         using var audio = new RaylibAudio(sounds, log, () => Raylib.GetTime());
         using var textures = new TextureStore(log);
-        AssetLoader.UploadArt(textures, options.DataDir, log);
+        var art = AssetLoader.StartArt(textures, options.DataDir, log);
+        // A scripted run shows every picture from its first frame, so its screenshots never miss one.
+        if (options.Frames != null) art.Finish(textures);
         using var fonts = new FontSet(options.FontPath, log);
         using var atlas = new GlyphAtlas(fonts, log);
         using var text = new AtlasTextDrawer(atlas);
@@ -96,11 +98,13 @@ public static class WindowHost
             if (clock is ManualClock manual) manual.Advance(dt);
             frame++;
 
+            art.UploadReady(textures, 4);
             Raylib.BeginDrawing();
             if (host.current != null) renderer.Draw(host.current, w, h);
             bool lastFrame = options.Frames is int total && frame >= total;
             if (lastFrame && options.Screenshot != null) Screenshot(options.Screenshot, log);
             Raylib.EndDrawing();
+            if (frame == 1) log.Info($"first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after launch");
         }
         recorder?.End(GameRun.EndReason(options, shell.QuitRequested, frame));
         GameRun.Finish(options, host, log);

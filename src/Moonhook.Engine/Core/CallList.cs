@@ -14,6 +14,7 @@ internal sealed class CallList
     private int cursor = -1;
 
     public int Count => count;
+    public Component this[int index] => items[index];
 
     public void Add(Component c)
     {

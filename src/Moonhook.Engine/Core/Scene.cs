@@ -28,6 +28,7 @@ public sealed class Scene
         scheduler = new Scheduler(this);
         ui = new UiSystem(this);
         focus = new UiFocus(this);
+        uiScaler = new UiScaler(this);
     }
 
     public string name { get; }
@@ -38,6 +39,7 @@ public sealed class Scene
     public Scheduler scheduler { get; }
     public UiSystem ui { get; }
     public UiFocus focus { get; }
+    public UiScaler uiScaler { get; }
     /// <summary>The player asked for less motion: no shake or flash, gentler particles and popups.</summary>
     public bool reducedMotion { get; set; }
     /// <summary>A look drawn in place of every sprite that has one: sprite X is drawn as X + this suffix where that exists.</summary>
@@ -155,6 +157,7 @@ public sealed class Scene
             wasPaused = raw.paused;
             ForEachLive(static (c, p) => c.OnApplicationPause(p), raw.paused);
         }
+        uiScaler.Update();
         ui.UpdatePointerOver();
 
         RunStarts();
@@ -200,6 +203,7 @@ public sealed class Scene
         if ((hooks & FrameHooks.Fixed) != 0) { if (live) fixedCalls.Add(c); else fixedCalls.Remove(c); }
         if ((hooks & FrameHooks.Update) != 0) { if (live) updateCalls.Add(c); else updateCalls.Remove(c); }
         if ((hooks & FrameHooks.Late) != 0) { if (live) lateCalls.Add(c); else lateCalls.Remove(c); }
+        if (c is Collider2D col) physics.SetLive(col, live);
     }
 
     private void ForEachLive(Action<Component, bool> call, bool arg)
@@ -213,14 +217,23 @@ public sealed class Scene
         }
     }
 
-    private void CommitDestroys()
+    private int destroyedSinceCompact;
+
+    private void CommitDestroys(bool compactNow = false)
     {
-        if (pendingDestroy.Count == 0) return;
-        for (int i = 0; i < pendingDestroy.Count; i++) DestroyNow(pendingDestroy[i]);
-        pendingDestroy.Clear();
+        if (pendingDestroy.Count > 0)
+        {
+            for (int i = 0; i < pendingDestroy.Count; i++) DestroyNow(pendingDestroy[i]);
+            destroyedSinceCompact += pendingDestroy.Count;
+            pendingDestroy.Clear();
+            canvases.RemoveAll(static c => c.gameObject.destroyed);
+        }
+        // Destroyed components are never live, so every walk skips them; the long lists (all components,
+        // drawables, colliders) are compacted in batches rather than on every frame a fly-in star goes.
+        if (destroyedSinceCompact == 0 || (destroyedSinceCompact < 256 && !compactNow)) return;
+        destroyedSinceCompact = 0;
         components.RemoveAll(static c => c.gameObject.destroyed);
         renderables.RemoveAll(static c => c.gameObject.destroyed);
-        canvases.RemoveAll(static c => c.gameObject.destroyed);
         physics.RemoveDestroyed();
     }
 
@@ -313,7 +326,7 @@ public sealed class Scene
     {
         if (unloaded) return;
         foreach (var root in roots.ToArray()) Destroy(root);
-        CommitDestroys();
+        CommitDestroys(compactNow: true);
         unloaded = true;
     }
 }

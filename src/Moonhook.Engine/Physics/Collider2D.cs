@@ -10,7 +10,10 @@ public abstract class Collider2D : Component
     protected Collider2D() => colliderId = Interlocked.Increment(ref nextId);
 
     internal int colliderId { get; }
+    /// <summary>Where the collider sits among this step's live colliders; −1 once placed in the sweep order.</summary>
     internal int sortIndex = -1;
+    /// <summary>The physics step that last gathered this collider.</summary>
+    internal int gatheredIn;
     public Vector2 offset;
     public bool isTrigger = true;
 

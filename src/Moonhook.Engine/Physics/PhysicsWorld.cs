@@ -50,7 +50,54 @@ public sealed class PhysicsWorld
 
     internal void Add(Collider2D c) => colliders.Add(c);
 
+    /// <summary>The live colliders in creation order: the step walks only these, not the idle pools.</summary>
+    private readonly CallList liveColliders = new();
+
+    internal void SetLive(Collider2D c, bool live)
+    {
+        if (live) liveColliders.Add(c);
+        else liveColliders.Remove(c);
+    }
+
     internal void RemoveDestroyed() => colliders.RemoveAll(static c => c.gameObject.destroyed);
+
+    private int gatherStep;
+    private int sortedCount;
+
+    /// <summary>
+    /// The sweep order by leading edge: last step's order with the colliders that left taken out and the
+    /// new ones put after, then an insertion sort. Between two steps things move little, so this costs
+    /// about one pass where a full sort cost several; ties keep last step's order.
+    /// </summary>
+    private void KeptOrder(int n)
+    {
+        int m = 0;
+        for (int i = 0; i < sortedCount; i++)
+        {
+            var c = sorted[i];
+            if (c == null || c.gatheredIn != gatherStep || c.sortIndex < 0) continue;
+            order[m++] = c.sortIndex;
+            c.sortIndex = -1;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            if (live[i]!.sortIndex < 0) continue;
+            order[m++] = i;
+            live[i]!.sortIndex = -1;
+        }
+        for (int i = 1; i < m; i++)
+        {
+            int item = order[i];
+            float key = keys[item];
+            int j = i - 1;
+            while (j >= 0 && keys[order[j]] > key)
+            {
+                order[j + 1] = order[j];
+                j--;
+            }
+            order[j + 1] = item;
+        }
+    }
 
     internal void Step()
     {
@@ -69,21 +116,22 @@ public sealed class PhysicsWorld
             Array.Resize(ref liveMaxs, size);
         }
         // World bounds once per step; a circle's centre and radius follow from its square bounds.
-        foreach (var c in colliders)
+        gatherStep++;
+        for (int i = 0; i < liveColliders.Count; i++)
         {
-            if (!c.live) continue;
+            var c = (Collider2D)liveColliders[i];
             c.GetBounds(out var mn, out var mx);
             keys[n] = sweepY ? mn.Y : mn.X;
             if (n == 0) { spanMin = mn; spanMax = mx; }
             else { spanMin = Vector2.Min(spanMin, mn); spanMax = Vector2.Max(spanMax, mx); }
-            order[n] = n;
+            c.gatheredIn = gatherStep;
+            c.sortIndex = n;
             live[n] = c;
             liveMins[n] = mn;
             liveMaxs[n] = mx;
             n++;
         }
-        // Sweep by the left edge; sorting indices by key keeps this free of allocations.
-        Array.Sort(keys, order, 0, n);
+        KeptOrder(n);
         // Sweep along the longer side of the field next step: fewer intervals overlap on it.
         bool sweepYNext = spanMax.Y - spanMin.Y > spanMax.X - spanMin.X;
         for (int i = 0; i < n; i++)
@@ -96,6 +144,7 @@ public sealed class PhysicsWorld
             live[k] = null;
         }
         for (int i = n; i < sorted.Length && sorted[i] != null; i++) sorted[i] = null;
+        sortedCount = n;
 
         stamp++;
         if (!SplitBySelfIgnoringLayers(n)) SweepAll(n);

@@ -126,6 +126,13 @@ public sealed class UiFocus
         return null;
     }
 
+    /// <summary>The element directly under the canvas that holds this one (a popup, or a control of the screen).</summary>
+    private static Transform RootOf(Transform t)
+    {
+        while (t.parent != null && t.parent.gameObject.GetComponent<Canvas>() == null) t = t.parent;
+        return t;
+    }
+
     private static bool IsUnder(Transform t, Transform ancestor)
     {
         for (var p = t; p != null; p = p.parent)
@@ -162,11 +169,14 @@ public sealed class UiFocus
             Focus(c);
             return;
         }
-        // Near the earliest remembered control still shown (an opener that can no longer act), else near the lost one.
-        var near = lastCentre;
+        // Near the earliest remembered control still shown (an opener that can no longer act); near the lost
+        // one when the focus stays inside the same popup or element (an item of a list went away); else the
+        // first control in reading order, since a new popup's first control is the safe one (never its quit).
+        Transform? lostRoot = current != null ? RootOf(current.transform) : null;
+        Vector2? near = null;
         for (int i = 0; i < remembered.Count; i++)
         {
-            if (remembered[i].gameObject.activeInHierarchy && remembered[i].GetComponent<UiRect>() is UiRect shown)
+            if (remembered[i].isActiveAndEnabled && !Interactable(remembered[i]) && remembered[i].GetComponent<UiRect>() is UiRect shown)
             {
                 near = shown.Center;
                 break;
@@ -174,12 +184,19 @@ public sealed class UiFocus
         }
         Collect();
         Component? best = null;
-        float bestD = float.MaxValue;
-        foreach (var e in found)
+        if (near == null && lostRoot != null)
+            foreach (var e in found)
+                if (RootOf(e.control.transform) == lostRoot) { near = lastCentre; break; }
+        if (near is Vector2 point)
         {
-            float d = Vector2.DistanceSquared(e.centre, near);
-            if (d < bestD) { bestD = d; best = e.control; }
+            float bestD = float.MaxValue;
+            foreach (var e in found)
+            {
+                float d = Vector2.DistanceSquared(e.centre, point);
+                if (d < bestD) { bestD = d; best = e.control; }
+            }
         }
+        else if (found.Count > 0) best = found[0].control;
         if (best == null) current = null;
         else Focus(best);
     }

@@ -44,6 +44,7 @@ public sealed class AccessApply : Component
         applied = settings.version;
         scene.reducedMotion = settings.reducedMotion;
         scene.spriteVariant = settings.colourSafe ? ColourSafeSuffix : null;
+        scene.uiScaler.scale = settings.uiScale;
         if (subtitle != null)
         {
             float f = settings.subtitleSize;

@@ -19,6 +19,7 @@ public static class AccessScene
     {
         var gm = ctx.gm;
         ctx.scene.focus.spaceIsFieldTouch = () => gm.gameSts == GameStates.Fishing;
+        gm.PopupCanvas = ctx.popups;
         gm.access = new AccessSettings(ctx.scene.services.preferences, ctx.scene.services.log);
         gm.AccessPopup = BuildPage(gm.SettingPopup.transform, gm);
         var settingsView = gm.SettingPopup.GetComponent<SettingPopupView>()!;

@@ -130,16 +130,21 @@ public static class DailyScene
         string exitName, Action exit, int offer)
     {
         var gm = ctx.gm;
-        var (popup, panel) = UiBuilder.Popup(ctx.popups, name, new Vector2(860, 980), "A gift for you!", exitName, exit);
-        panel.Find("Title")!.gameObject.AddComponent(new SetText { num = LangMessages.GiftTitle });
-        var text = UiBuilder.Label(panel, "Body", body, new Vector2(0, -250), new Vector2(720, 130), 40f, UiBuilder.Muted);
+        var (popup, panel) = UiBuilder.Popup(ctx.popups, name, new Vector2(920, 980), "A gift for you!", exitName, exit);
+        var title = panel.Find("Title")!;
+        // The longest title (Japanese) keeps clear of the close button.
+        title.gameObject.GetComponent<Label>()!.fontSize = 50f;
+        title.gameObject.AddComponent(new SetText { num = LangMessages.GiftTitle });
+        var text = UiBuilder.Label(panel, "Body", body, new Vector2(0, -250), new Vector2(800, 130), 40f, UiBuilder.Muted);
         text.wrap = true;
         text.gameObject.AddComponent(new SetText { num = bodyMessage });
         var pic = UiBuilder.Image(panel, "Picture", sprite, new Vector2(0, -20), new Vector2(320, 240));
         pic.preserveAspect = true;
         pic.raycastTarget = false;
-        var amount = UiBuilder.Label(panel, "SpaceManGiftText", offer == 0 ? "x 1100" : "x 30", new Vector2(0, 150), new Vector2(400, 70), 48f,
-            offer == 0 ? UiBuilder.Gold : UiBuilder.Red, bold: true);
+        // The space man's amount follows the level (set at each opening); the ship's is fixed.
+        var amount = UiBuilder.Label(panel, offer == 0 ? "SpaceManGiftText" : "SpaceShipGiftText",
+            "x " + (offer == 0 ? gm.rewardContent.GoldGiftAt(gm.level) : gm.rewardContent.redGift).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            new Vector2(0, 150), new Vector2(400, 70), 48f, offer == 0 ? UiBuilder.Gold : UiBuilder.Red, bold: true);
         var take = UiBuilder.TextButton(panel, "ShowRewardAd" + offer, "Bonus", new Vector2(0, 330), new Vector2(440, 140),
             () => gm.rewardOfferManager.ShowRewardAd(offer));
         take.transform.Find("Text")!.gameObject.AddComponent(new SetText { num = Rewards.RewardMessages.Bonus });

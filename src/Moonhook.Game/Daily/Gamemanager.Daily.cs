@@ -14,6 +14,11 @@ namespace Moonhook.Game.Shell;
 /// </summary>
 public sealed partial class Gamemanager
 {
+    // --- The daily popup, the gift popups and the daily button ------------------------------------
+    public bool DayPopOpen;
+    public GameObject DailyButton = null!;
+    public GameObject GiftPopup = null!, GiftPopup2 = null!, DailyPopup = null!;
+
     public CalendarTable calendarTable = null!;
     public FreeRewardTable freeRewardTable = null!;
 

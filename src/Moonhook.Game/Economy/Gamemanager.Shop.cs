@@ -7,6 +7,12 @@ namespace Moonhook.Game.Shell;
 /// <summary>The shop popup: opening, closing, its tabs (skills, rod, draws, free gifts, bonus) and the way in from the bag.</summary>
 public sealed partial class Gamemanager
 {
+    // --- The shop, its totals and today's offers --------------------------------------------------
+    public Button AdsStarGoldBtn = null!, AdsStarRedBtn = null!;
+    public GameObject ShopPopup = null!;
+    public Label TextTotGoldShop = null!, TextTotRedShop = null!;
+    public Label ShopGoldRewardText = null!;
+
     public const int ShopDot = 1;
 
     /// <summary>The shop's tab bar: 0 skills, 1 rod, 2 draws, 3 free gifts, 4 bonus.</summary>

@@ -18,7 +18,11 @@ public sealed partial class Gamemanager
     public float shootingStarTime;
     public bool blueAuroraOn;
     public float auroraTime;
+    public const float AuroraOffSeconds = 120f;
+    public const float AuroraOnSeconds = 30f;
 
+    public ShootingStar? shootingStar;
+    public PaticleManager? paticleManager;
     public Rabbit rabbit = null!;
     public RopeAnimation ropeAnimation = null!;
     /// <summary>Template of the floating messages (hidden); copies of it rise and fade.</summary>
@@ -45,4 +49,30 @@ public sealed partial class Gamemanager
 
     /// <summary>Floats the given text.</summary>
     public void getHUDText2(string text) => HudTexts.Show(text ?? "");
+
+    /// <summary>The blue aurora of the main loop: off for two minutes, then on for half a minute, and again.</summary>
+    private void AuroraCycle()
+    {
+        if (!blueAuroraOn)
+        {
+            auroraTime += Time.deltaTime;
+            if (auroraTime > AuroraOffSeconds)
+            {
+                blueAuroraOn = true;
+                auroraTime = 0f;
+                paticleManager?.PaticleOn(4);
+            }
+        }
+        // Counted from the frame in which it came on.
+        if (blueAuroraOn)
+        {
+            auroraTime += Time.deltaTime;
+            if (auroraTime > AuroraOnSeconds)
+            {
+                paticleManager?.PaticleOff(4);
+                blueAuroraOn = false;
+                auroraTime = 0f;
+            }
+        }
+    }
 }

@@ -54,10 +54,6 @@ public sealed partial class Gamemanager
     public CountingSlider2 CountingSlider2 = null!;
     public RewardOfferManager rewardOfferManager = null!;
 
-    /// <summary>Tutorial pages; 3 shows as the tutorial's fishing game begins, 6 after its credit. Declared here
-    /// until the tutorial's own piece holds it.</summary>
-    public GameObject[] TutorialPop = [];
-
     // --- Links to pieces built beside this one; the scene wires them --------------------------------
     /// <summary>Sets the typed subtitle going again, if it is not already.</summary>
     public Action startSubtitleTyping = () => { };

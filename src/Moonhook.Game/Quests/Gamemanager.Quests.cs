@@ -12,6 +12,9 @@ namespace Moonhook.Game.Shell;
 /// </summary>
 public sealed partial class Gamemanager
 {
+    // --- The quest popup --------------------------------------------------------------------------
+    public GameObject QuestPopup = null!;
+
     public const int QuestNotReached = 0, QuestClaimable = 1, QuestClaimed = 2;
 
     public QuestTable questTable = null!;

@@ -13,6 +13,9 @@ namespace Moonhook.Game.Shell;
 /// </summary>
 public sealed partial class Gamemanager
 {
+    // --- The reward popups ------------------------------------------------------------------------
+    public GameObject RewardPopup = null!, RewardPopup2 = null!;
+
     // Reward numbers the code fixes at its callers.
     public const int SpaceManGiftReward = 0, SpaceShipGiftReward = 1, FriendGiftReward = 2, FriendBigGiftReward = 3;
     public const int WelcomeReward = 33, CheckInDoubledReward = 34, SkillBundleReward = 35;

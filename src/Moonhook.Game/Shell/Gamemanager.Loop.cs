@@ -7,11 +7,6 @@ public sealed partial class Gamemanager
 {
     public const float MenuHideSeconds = 12f;
     public const float ShootingStarSeconds = 10f;
-    public const float AuroraOffSeconds = 120f;
-    public const float AuroraOnSeconds = 30f;
-
-    public Effects.ShootingStar? shootingStar;
-    public Effects.PaticleManager? paticleManager;
 
     public override void Awake()
     {
@@ -164,6 +159,7 @@ public sealed partial class Gamemanager
             ClickFriendPopup2Exit();
             ClickDailyPopupExit();
             foreach (var page in QAPop) page.SetActive(false);
+            CloseOtherPopups();
         }
         else if (gameSts == GameStates.MainScreen)
         {
@@ -238,31 +234,6 @@ public sealed partial class Gamemanager
         TextTotRedBag.SetNumber(starRed);
         TextNowLumicle.text = curLumicleNum >= 0 && curLumicleNum < CName.Length ? CName[curLumicleNum] : "";
         TextNowLumicle.language = Languages.LangCodes.FontHint(selectLang);
-    }
-
-    private void AuroraCycle()
-    {
-        if (!blueAuroraOn)
-        {
-            auroraTime += Time.deltaTime;
-            if (auroraTime > AuroraOffSeconds)
-            {
-                blueAuroraOn = true;
-                auroraTime = 0f;
-                paticleManager?.PaticleOn(4);
-            }
-        }
-        // Counted from the frame in which it came on.
-        if (blueAuroraOn)
-        {
-            auroraTime += Time.deltaTime;
-            if (auroraTime > AuroraOnSeconds)
-            {
-                paticleManager?.PaticleOff(4);
-                blueAuroraOn = false;
-                auroraTime = 0f;
-            }
-        }
     }
 
     public void OpenPausePopup()

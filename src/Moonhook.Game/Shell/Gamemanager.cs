@@ -5,9 +5,10 @@ using Moonhook.Game.Audio;
 namespace Moonhook.Game.Shell;
 
 /// <summary>
-/// The one component that owns the running game: the player's state, the fishing game's state, the
-/// timers, the scene's tables and references to every component and screen element it drives. Its
-/// operations are spread over partial files by subsystem; this file holds the fields.
+/// The one component that owns the running game. It is one class in slices: this file holds the instance
+/// and what every part shares (the player's state mirrored into the saves, the game state, the shell's
+/// components and canvases, the main screen's few elements); each subsystem's <c>Gamemanager.*.cs</c>, in
+/// that subsystem's folder, holds its own fields and operations.
 /// </summary>
 public sealed partial class Gamemanager : Component
 {
@@ -52,36 +53,23 @@ public sealed partial class Gamemanager : Component
     public int gameSts = GameStates.Logo;
     public bool popupSts;
     public bool IsPause;
-    public bool DayPopOpen;
     public string nowConTime = "";
     public int touchKey;
 
     // --- 3. Timers and counters -------------------------------------------------------------------
     public float showTime;
-    public float SpaceManTime, SpaceShipTime, MiniPlanetTime;
-    public bool SpaceManSts, SpaceShipSts, MiniPlanetSts;
 
-    // --- 4. Tables set in the scene ---------------------------------------------------------------
-    public bool[] TutorialStep = new bool[12];
-
-    // --- 5. Components ----------------------------------------------------------------------------
+    // --- 4. Components ----------------------------------------------------------------------------
     public EftSoundManager eftSoundManager = null!;
     public SoundManager soundManager = null!;
     public AnalyticsManager analyticsManager = null!;
 
-    // --- 6. Scene elements ------------------------------------------------------------------------
+    // --- 5. Scene elements ------------------------------------------------------------------------
     public GameObject CanvasMain = null!, CanvasMain2 = null!, CanvasInGame = null!, CanvasTutorial = null!;
     public GameObject LogoObj = null!;
     public Image LogoRenderer = null!;
-    public GameObject StartButton = null!, DailyButton = null!;
+    public GameObject StartButton = null!;
     public GameObject AdsOffObj = null!, AdsOnObj = null!;
-    public Button AdsStarGoldBtn = null!, AdsStarRedBtn = null!;
     public GameObject[] RedDot = [];
-    public GameObject GiftPopup = null!, GiftPopup2 = null!, ShopPopup = null!, GachaBackgroundPopup = null!,
-        GachaPopup1 = null!, GachaPopup2 = null!, GachaPopup3 = null!, FriendPopup0 = null!,
-        FriendPopup1 = null!, FriendPopup2 = null!, DailyPopup = null!, RewardPopup = null!,
-        RewardPopup2 = null!, TutoRewardPopup = null!, QuestPopup = null!;
-    public Label TextTotGoldShop = null!, TextTotRedShop = null!, TextTotGoldBag = null!,
-        TextTotRedBag = null!;
-    public Label TextNowLumicle = null!, TextStarRod = null!, ShopGoldRewardText = null!;
+    public Label TextNowLumicle = null!, TextStarRod = null!;
 }

@@ -13,7 +13,9 @@ namespace Moonhook.Game.Sky;
 public sealed class Lumicle : Component
 {
     /// <summary>Per sky path (0, 1, 2): scale at the start of a walk, speed in units per second.</summary>
-    public static readonly float[] PathStartScale = [0.6f, 0.4f, 0.8f];
+    public static readonly float[] PathStartScale = [0.45f, 0.35f, 0.45f];
+    /// <summary>Sky units over which a walk fades in after its start and out before its end.</summary>
+    public const float WalkFadeDistance = 0.6f;
     public static readonly float[] PathSpeed = [0.08f, 0.1f, 0.07f];
 
     public const float LineFadeRate = 0.5f;
@@ -204,7 +206,17 @@ public sealed class Lumicle : Component
             {
                 curPos = 2;
                 Arrive(path);
+                return;
             }
+        }
+        // After the first fade-in, every walk fades in from its start and out towards its end.
+        if (init)
+        {
+            var here = transform.localPosition;
+            float fromStart = Vector2.Distance(here, markers[0].localPosition), toEnd = Vector2.Distance(here, markers[2].localPosition);
+            float a = Math.Clamp(MathF.Min(fromStart, toEnd) / WalkFadeDistance, 0f, 1f);
+            lineDisplay.alpha = a;
+            pictureDisplay.alpha = a;
         }
     }
 

@@ -22,12 +22,16 @@ public static class SkyScene
     public const float StarSize = 0.42f;
     public const int PictureOrder = -112, LinesOrder = -111, StarOrder = -110;
 
-    /// <summary>Start, middle and end of each sky path in the sky frame; the ends lie at the view's sides, so a walk comes in and leaves over the edge.</summary>
+    /// <summary>
+    /// Start, middle and end of each sky path in the sky frame. A walking constellation stays in the open
+    /// sky: between the side columns of controls, under the name and bar of the one being filled and above
+    /// the subtitle, so it never covers a control nor leaves the picture; it fades in and out at the ends.
+    /// </summary>
     public static readonly Vector2[][] PathMarkers =
     [
-        [new(-4.8f, 8.0f), new(0f, 8.8f), new(4.8f, 7.4f)],
-        [new(4.6f, 6.4f), new(0.5f, 5.2f), new(-4.6f, 4.2f)],
-        [new(-5.0f, 3.2f), new(0f, 4.4f), new(5.0f, 2.6f)],
+        [new(-1.7f, 5.8f), new(0f, 6.0f), new(1.7f, 5.5f)],
+        [new(1.7f, 4.9f), new(0.2f, 4.6f), new(-1.7f, 4.4f)],
+        [new(-1.6f, 4.3f), new(0f, 4.5f), new(1.6f, 4.25f)],
     ];
 
     public static void Build(SceneContext ctx)

@@ -110,10 +110,14 @@ public sealed class PopupFocusTests(ITestOutputHelper output)
         return met;
     }
 
-    [Fact]
-    public void Tab_reaches_every_shown_control_of_every_popup_and_the_focus_returns_to_its_opener()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)] // grown, nothing may cover a control or push it out of the picture
+    public void Tab_reaches_every_shown_control_of_every_popup_and_the_focus_returns_to_its_opener(float uiScale)
     {
         using var f = new GameFixture().ToMainScreen();
+        f.Gm.access.SetUiScale(uiScale);
+        f.Step(2);
         f.Gm.starGold = 100000;
         var main = Cycle(f);
         var expected = f.Scene.focus.Controls().Select(c => c.gameObject.name).ToList();
@@ -150,5 +154,31 @@ public sealed class PopupFocusTests(ITestOutputHelper output)
             if (openerActs) Assert.True(opener == f.Scene.focus.currentName, $"after {root.gameObject.name} the focus is on {f.Scene.focus.currentName}, not {opener}");
         }
         Assert.True(popups >= 5, $"only {popups} popups opened");
+    }
+
+    [Fact]
+    public void Escape_closes_every_popup_the_main_screen_opens_and_clears_the_popup_flag()
+    {
+        using var f = new GameFixture().ToMainScreen();
+        f.Step(2);
+        var openers = f.Scene.focus.Controls().Select(c => c.gameObject.name).ToList();
+        var closed = new List<string>();
+        foreach (string opener in openers)
+        {
+            f.Scene.focus.Focus(null);
+            if (!f.Scene.focus.Controls().Any(c => c.gameObject.name == opener)) continue;
+            TabTo(f, opener, "main screen");
+            f.Host.Key("Enter");
+            f.Step(20);
+            if (f.Scene.focus.Controls().Any(c => c.gameObject.name == opener)) continue;
+            var root = PopupRoot(f.Scene.focus.Controls()[0].transform);
+            f.Host.Key("Escape");
+            f.Step(20);
+            Assert.False(root.gameObject.activeInHierarchy, $"Escape left {root.gameObject.name} open");
+            Assert.False(f.Gm.popupSts, $"after {root.gameObject.name} the popup flag is still set");
+            closed.Add(root.gameObject.name);
+        }
+        Assert.True(closed.Contains("ProfilePopup"), $"openers {string.Join(", ", openers)}; closed {string.Join(", ", closed)}");
+        Assert.True(closed.Count >= 5, string.Join(", ", closed));
     }
 }

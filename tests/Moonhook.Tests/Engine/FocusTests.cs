@@ -94,7 +94,8 @@ public sealed class FocusTests : IDisposable
         Key("Enter");
         t.Step();
         Assert.Equal(new[] { "Yes", "Close" }, Order());
-        Assert.Equal("Close", Current); // the popup's control nearest the opener
+        Assert.Equal("Yes", Current); // the popup's first control
+        Key("Tab");
         Key("Tab");
         Key("Tab");
         Assert.Equal("Close", Current);
@@ -251,5 +252,62 @@ public sealed class ReducedMotionTests
         Assert.InRange(gentle.speed, 0, plain.speed * 0.5f + 0.01f);
         Assert.InRange(gentle.spin, 0, plain.spin * 0.25f + 0.01f);
         Assert.Equal(plain.next, gentle.next);
+    }
+}
+
+/// <summary>The interface scale: elements grow as far as they fit, never into a neighbour or out of the picture.</summary>
+public sealed class UiScaleTests : IDisposable
+{
+    private readonly TestScene t = new();
+    public void Dispose() => t.Dispose();
+
+    private Transform Element(Transform parent, string name, float x, float y, float w, float h, bool button = true)
+    {
+        var go = t.Scene.CreateObject(name, parent);
+        go.transform.localPosition = new Vector2(x, y);
+        go.AddComponent<UiRect>().size = new Vector2(w, h);
+        if (button) go.AddComponent<Button>();
+        return go.transform;
+    }
+
+    private static (Vector2 lo, Vector2 hi) Box(Transform tr)
+    {
+        var r = tr.gameObject.GetComponent<UiRect>()!;
+        return (r.Center - r.WorldSize / 2, r.Center + r.WorldSize / 2);
+    }
+
+    [Fact]
+    public void Elements_grow_apart_from_each_other_inside_the_picture_and_scale_1_puts_them_back()
+    {
+        var canvas = t.Scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var lone = Element(canvas.transform, "Lone", 540, 1700, 400, 150);        // room all round: the full 1.5
+        var top = Element(canvas.transform, "Top", 540, 300, 300, 100);
+        var below = Element(canvas.transform, "Below", 540, 420, 300, 100);      // 20 px apart: little room
+        var edge = Element(canvas.transform, "Edge", 1000, 900, 150, 150);       // grows, moved back inside
+        var wide = Element(canvas.transform, "Wide", 540, 1100, 1000, 100);      // as wide as the picture allows
+        var popup = Element(canvas.transform, "Popup", 540, 960, 1080, 1920, button: false);
+        var panel = Element(popup, "Panel", 0, 0, 900, 1200);                    // inside a popup: its own group
+        t.Step();
+        var before = new[] { lone, top, below, edge, wide, panel }.Select(x => (x.localPosition, x.localScale)).ToArray();
+
+        t.Scene.uiScaler.scale = 1.5f;
+        t.Step();
+        var s = t.Scene.uiScaler;
+        Assert.Equal(1.5f, s.ScaleOf(lone), 3);
+        Assert.InRange(s.ScaleOf(top), 1.05f, 1.25f);
+        Assert.InRange(s.ScaleOf(edge), 1.45f, 1.5f);
+        Assert.InRange(s.ScaleOf(wide), 1.05f, 1064f / 1000f + 0.001f);
+        Assert.InRange(s.ScaleOf(panel), 1.15f, 1064f / 900f + 0.001f);
+        Assert.False(Box(top).hi.Y > Box(below).lo.Y, "Top ran into Below");
+        foreach (var x in new[] { lone, top, below, edge, wide, panel })
+        {
+            var (lo, hi) = Box(x);
+            Assert.True(lo.X >= 0 && lo.Y >= 0 && hi.X <= 1080 && hi.Y <= 1920, $"{x.gameObject.name} is out of the picture: {lo}..{hi}");
+        }
+
+        t.Scene.uiScaler.scale = 1f;
+        t.Step();
+        Assert.Equal(before, new[] { lone, top, below, edge, wide, panel }.Select(x => (x.localPosition, x.localScale)).ToArray());
     }
 }

@@ -104,6 +104,8 @@ public class PullTests
         Assert.Equal(0, ObjectPool.PulledStars());
         int bound = PullBoundFrames(g, watch.reach);
         Assert.True(watch.longest <= bound, $"the longest pull took {watch.longest} frames, more than {bound}");
+        // No stack trails the hook: the pull holds what the circle met lately, a few dozen at most.
+        Assert.True(watch.mostAtOnce < 40, $"{watch.mostAtOnce} stars pulled at once");
     }
 
     [Fact]

@@ -23,9 +23,8 @@ public class FieldGuideTests
         Assert.False(hint.activeInHierarchy);
 
         // The next fishing game asks again.
-        g.Gm.gameSts = GameStates.MainScreen;
-        g.Step(2);
-        g.Gm.gameSts = GameStates.Fishing;
+        g.EndFishing();
+        g.ToFishing();
         g.Step(2);
         Assert.True(hint.activeInHierarchy);
     }
@@ -49,21 +48,24 @@ public class FieldGuideTests
 
     public static IEnumerable<object[]> Endings() =>
     [
-        ["rod full", new Action<Gamemanager>(gm => gm.tempCoin = gm.FishingCapacity), ScreenMessages.RodFull],
-        ["hit", new Action<Gamemanager>(gm => { gm.clearSts = true; gm.gameSts = GameStates.Ending; }), LangMessages.HookHit],
-        // A hit that fills nothing says it was the hit, even with the rod full at the same moment.
-        ["hit and full", new Action<Gamemanager>(gm => { gm.tempCoin = gm.FishingCapacity; gm.clearSts = true; gm.gameSts = GameStates.Ending; }), LangMessages.HookHit],
-        ["quit", new Action<Gamemanager>(gm => gm.EndInGame()), ScreenMessages.YouStopped],
+        ["rod full", new Action<GameFixture>(g => g.Gm.tempCoin = g.Gm.FishingCapacity), ScreenMessages.RodFull],
+        ["hit", new Action<GameFixture>(g => g.DropEnemy()), LangMessages.HookHit],
+        // A hit that fills nothing says it was the hit, even with the rod full at the same moment: the ending
+        // as the catch zone leaves it in the pass where both happen.
+        ["hit and full", new Action<GameFixture>(g => { g.Gm.tempCoin = g.Gm.FishingCapacity; g.Gm.clearSts = true; g.Gm.gameSts = GameStates.Ending; }), LangMessages.HookHit],
+        ["quit", new Action<GameFixture>(g => g.Gm.EndInGame()), ScreenMessages.YouStopped],
     ];
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void The_results_say_why_the_game_ended(string why, Action<Gamemanager> end, int message)
+    public void The_results_say_why_the_game_ended(string why, Action<GameFixture> end, int message)
     {
-        using var g = new GameFixture().ToFishing();
+        using var g = new GameFixture();
+        g.Gm.SkillCnt[2] = 0; // no life to take the hit
+        g.StartFishing();
         g.TouchSky();
         g.Step(30);
-        end(g.Gm);
+        end(g);
         g.Step(3);
         Assert.True(g.Gm.EndGamePopup.activeSelf, why);
         var line = g.Gm.EndGamePopup.transform.Find("Panel")!.Find("EndReason")!.gameObject.GetComponent<Moonhook.Engine.Label>()!;

@@ -40,7 +40,7 @@ public class SkyWalkTests
         Assert.True(l.move);
         Assert.False(l.move2 || l.move3);
         Assert.True(l.gameObject.activeSelf);
-        Assert.Equal(0.6f, l.transform.localScale.X, 4);
+        Assert.Equal(Moonhook.Game.Sky.Lumicle.PathStartScale[0], l.transform.localScale.X, 4);
         Assert.InRange(gm.skyTime, Gamemanager.SkyPathPause[0] - 0.1f, Gamemanager.SkyPathPause[0]);
         // Already walking: the other paths never take it.
         gm.skyTime2 = gm.skyTime3 = 0f;
@@ -98,7 +98,7 @@ public class SkyWalkTests
     }
 
     [Fact]
-    public void Only_the_first_walk_after_start_up_fades_in()
+    public void The_first_walk_fades_in_on_its_clock_and_every_walk_fades_in_and_out_at_its_ends()
     {
         using var f = new GameFixture();
         f.ToMainScreen();
@@ -114,11 +114,14 @@ public class SkyWalkTests
         Assert.True(l.init);
         l.move = false;
         l.gameObject.SetActive(false);
-        l.init = false;
         l.Init2();
         f.Step();
+        Assert.InRange(l.pictureDisplay.alpha, 0f, 0.1f);
+        f.Host.RunUntil(() => l.curPos == 1, 60 * 60, "the middle of the path");
         Assert.Equal(1f, l.pictureDisplay.alpha);
-        Assert.True(l.init);
+        var end = gm.SkyPosition2[2].localPosition;
+        f.Host.RunUntil(() => System.Numerics.Vector2.Distance(l.transform.localPosition, end) < 0.2f, 60 * 60, "near the end");
+        Assert.InRange(l.pictureDisplay.alpha, 0f, 0.4f);
     }
 
     [Fact]
@@ -232,5 +235,57 @@ public class CompletionPopupTests
         Assert.True(f.Gm.DogamPopup.activeSelf);
         Assert.True(f.Gm.popupSts);
         Assert.Equal(1, Moonhook.Game.Sky.DogamManager.instance!.curPage);
+    }
+}
+
+/// <summary>A walking constellation stays in the open sky: inside the picture and clear of every control of the main screen.</summary>
+[Collection("scene")]
+public class SkyWalkPlaceTests
+{
+    [Fact]
+    public void A_walk_never_covers_a_control_nor_leaves_the_picture()
+    {
+        using var f = new GameFixture();
+        f.ToMainScreen();
+        var cam = f.Camera;
+        var controls = new List<(string Name, Moonhook.Engine.UiRect Rect)>();
+        foreach (var canvas in new[] { f.Gm.CanvasMain, f.Gm.CanvasMain2 })
+            Collect(canvas.transform);
+        Assert.NotEmpty(controls);
+
+        var paths = Moonhook.Game.Sky.SkyScene.PathMarkers;
+        for (int p = 0; p < paths.Length; p++)
+        {
+            float half = Moonhook.Game.Sky.SkyScene.PictureSize * Moonhook.Game.Sky.Lumicle.PathStartScale[p] / 2;
+            for (int seg = 0; seg < 2; seg++)
+            for (float t = 0; t <= 1f; t += 0.05f)
+            {
+                var at = Moonhook.Game.Sky.SkyScene.SkyRootPosition + System.Numerics.Vector2.Lerp(paths[p][seg], paths[p][seg + 1], t);
+                var lo = cam.WorldToScreenPoint(at - new System.Numerics.Vector2(half, half));
+                var hi = cam.WorldToScreenPoint(at + new System.Numerics.Vector2(half, half));
+                float x0 = MathF.Min(lo.X, hi.X), x1 = MathF.Max(lo.X, hi.X), y0 = MathF.Min(lo.Y, hi.Y), y1 = MathF.Max(lo.Y, hi.Y);
+                Assert.True(x0 >= 0 && x1 <= 1080 && y0 >= 0 && y1 <= 1920, $"path {p} leaves the picture at {at}");
+                foreach (var (name, r) in controls)
+                {
+                    var c = r.Center;
+                    var h = r.WorldSize / 2;
+                    bool meets = x0 < c.X + h.X && c.X - h.X < x1 && y0 < c.Y + h.Y && c.Y - h.Y < y1;
+                    Assert.False(meets, $"path {p} covers {name} at {at}: picture {x0:F0}..{x1:F0} x {y0:F0}..{y1:F0}, control {c - h} to {c + h}");
+                }
+            }
+        }
+
+        void Collect(Moonhook.Engine.Transform t)
+        {
+            for (int i = 0; i < t.childCount; i++)
+            {
+                var c = t.GetChild(i);
+                if (!c.gameObject.activeInHierarchy) continue;
+                var go = c.gameObject;
+                bool control = go.GetComponent<Moonhook.Engine.Button>() != null || go.GetComponent<Moonhook.Engine.Label>() is { text.Length: > 0 };
+                if (control && go.GetComponent<Moonhook.Engine.UiRect>() is { } r) controls.Add((go.name, r));
+                Collect(c);
+            }
+        }
     }
 }

@@ -19,6 +19,8 @@ public static class ColourSafeSprites
         SpriteNames.StarCoin0, SpriteNames.StarCoin1, SpriteNames.StarCoin2, SpriteNames.StarGoldSmall,
         SpriteNames.StarXl0, SpriteNames.StarXl1, SpriteNames.StarRed, SpriteNames.StarMember,
         SpriteNames.Enemy(0), SpriteNames.Enemy(1),
+        // The counters' currency icons, so that the field and the counters show the same shapes.
+        SpriteNames.IconCoin, SpriteNames.IconGold, SpriteNames.IconRed,
     ];
 
     private static readonly SKColor Outline = Pal.Hex(0x120A22);
@@ -39,6 +41,9 @@ public static class ColourSafeSprites
         s.AddScaled(SpriteNames.StarRed + Suffix, 80, 80, 100, 100, RedGem);
         s.AddScaled(SpriteNames.Enemy(0) + Suffix, 104, 104, 100, 100, c => Danger(c, Gfx.StarPath(50, 50, 47, 30, 12, 0, 0)));
         s.AddScaled(SpriteNames.Enemy(1) + Suffix, 104, 104, 100, 100, c => Danger(c, ShardPath()));
+        s.AddScaled(SpriteNames.IconCoin + Suffix, 128, 128, 100, 100, c => Coin(c, 40));
+        s.AddScaled(SpriteNames.IconGold + Suffix, 128, 128, 100, 100, c => Gold(c, 42));
+        s.AddScaled(SpriteNames.IconRed + Suffix, 128, 128, 100, 100, RedGem);
     }
 
     /// <summary>A pale, round five-pointed star edged in dark, so it reads as light on any field.</summary>

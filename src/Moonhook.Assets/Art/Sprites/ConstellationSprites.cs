@@ -79,5 +79,23 @@ internal static class ConstellationSprites
             float x = pa.X + (pb.X - pa.X) * t + rng.Range(-14, 14), y = pa.Y + (pb.Y - pa.Y) * t + rng.Range(-14, 14);
             Gfx.Circle(c, x, y, rng.Range(0.8f, 1.8f), Pal.White.A(rng.Range(0.3f, 0.7f)));
         }
+        FadeEdges(c, Size, Size * 0.06f);
+    }
+
+    /// <summary>
+    /// Fades the picture out over its outer <paramref name="margin"/> on every side, so the glow that
+    /// reaches the border ends at nothing instead of drawing a faint box on the sky.
+    /// </summary>
+    private static void FadeEdges(SKCanvas c, float size, float margin)
+    {
+        float m = margin / size;
+        var keep = new[] { SKColors.White.WithAlpha(0), SKColors.White, SKColors.White, SKColors.White.WithAlpha(0) };
+        var at = new[] { 0f, m, 1f - m, 1f };
+        using (var sh = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(size, 0), keep, at, SKShaderTileMode.Clamp))
+        using (var p = new SKPaint { Shader = sh, BlendMode = SKBlendMode.DstIn })
+            c.DrawRect(0, 0, size, size, p);
+        using (var sh = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, size), keep, at, SKShaderTileMode.Clamp))
+        using (var p = new SKPaint { Shader = sh, BlendMode = SKBlendMode.DstIn })
+            c.DrawRect(0, 0, size, size, p);
     }
 }

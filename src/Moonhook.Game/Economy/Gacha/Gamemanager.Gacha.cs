@@ -13,6 +13,9 @@ namespace Moonhook.Game.Shell;
 /// </summary>
 public sealed partial class Gamemanager
 {
+    // --- The draw popups --------------------------------------------------------------------------
+    public GameObject GachaBackgroundPopup = null!, GachaPopup1 = null!, GachaPopup2 = null!, GachaPopup3 = null!;
+
     public const int DrawCount = 10;
     /// <summary>The gacha quests: day quest 6 and lifetime quest 4.</summary>
     public const int GachaDayQuest = 6, GachaAccQuest = 4;

@@ -1,3 +1,4 @@
+using Moonhook.Engine;
 using Moonhook.Game.Audio;
 using Moonhook.Game.Planets.Storage;
 using Moonhook.Game.Ui;
@@ -7,6 +8,9 @@ namespace Moonhook.Game.Shell;
 /// <summary>The bag (the menu popup): its tabs, the planet storage and the way in from the planet choice.</summary>
 public sealed partial class Gamemanager
 {
+    // --- The bag's totals -------------------------------------------------------------------------
+    public Label TextTotGoldBag = null!, TextTotRedBag = null!;
+
     /// <summary>The bag's tab bar: 0 planets, 1 keyrings.</summary>
     public Inventory inventory = null!;
     public PlanetStorageManager planetStorageManager = null!;

@@ -13,8 +13,7 @@ namespace Moonhook.Game.Ui.Menus;
 /// </summary>
 /// <remarks>
 /// Captions carry their interface message (<see cref="SetText"/>), so they follow the chosen language;
-/// the English written here shows until the message tables are loaded. The full-screen switch, the
-/// version line and the bag's placeholder notes have no message yet and stay English.
+/// the English written here shows until the message tables are loaded.
 /// </remarks>
 public static class MenuScene
 {
