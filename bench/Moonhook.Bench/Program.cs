@@ -196,7 +196,6 @@ public static class Program
         var host = new HeadlessHost(seed: 5, startScene: "InGame");
         var gm = Moonhook.Game.Shell.Gamemanager.instance;
         gm.Tutorial = true;
-        gm.skipMissingTutorial = false;
         gm.selectLang = "EN";
         host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
         CheckedIn(gm);

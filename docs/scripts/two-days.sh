@@ -8,6 +8,7 @@ set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 out=${1:?out folder}; mode=${2:-}
 rm -rf "$out"; mkdir -p "$out"
+"$here/past-tutorial.sh" "$out/data"
 run() {
     local clock=$1 script=$2 frames=$3 name=$4
     if [ "$mode" = "--window" ]; then

@@ -20,15 +20,13 @@ public sealed class GameFixture : IDisposable
 {
     /// <param name="tutorialDone">null keeps what the save says</param>
     /// <param name="lang">null keeps what the save says</param>
-    /// <param name="skipMissingTutorial">whether a new player passes the tutorial at once on the first main-screen frame (the game sets it)</param>
     public GameFixture(bool? tutorialDone = true, string? lang = "EN", string systemLanguage = "en", string? dataFolder = null,
-        int seed = 1, bool skipMissingTutorial = false)
+        int seed = 1)
     {
         Host = new HeadlessHost(seed: seed, startScene: "InGame", systemLanguage: systemLanguage, dataFolder: dataFolder);
         Gm = Gamemanager.instance;
         Moonhook.Tests.Shell.ReturningPlayer.TookTodaysReward(Gm);
         if (tutorialDone is bool done) Gm.Tutorial = done;
-        Gm.skipMissingTutorial = skipMissingTutorial;
         if (lang != null) Gm.selectLang = lang;
         Gm.analyticsManager.service = Analytics;
     }

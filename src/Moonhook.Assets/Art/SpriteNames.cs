@@ -149,6 +149,9 @@ public static class SpriteNames
 
     // UI
     public const string TutorialArrow = "tutorial_arrow";
+    public const string TutorialArrowUp = "tutorial_arrow_up";
+    public const string TutorialArrowLeft = "tutorial_arrow_left";
+    public const string TutorialArrowRight = "tutorial_arrow_right";
     public const string NotificationDot = "notification_dot";
     public const string UiPanel = "ui_panel";
     public const string UiButtonPrimary = "ui_button_primary";

@@ -180,12 +180,16 @@ public sealed class ScriptPlayer
         return ScreenCentre(go) ?? throw new ScriptException($"script line {c.Line}: '{c.Name}' has no place on screen");
     }
 
-    /// <summary>The centre of a shown object on screen: its rectangle under a canvas, else through the camera.</summary>
+    /// <summary>
+    /// The centre of a shown object on screen: its rectangle under a canvas, else through the camera the
+    /// centre of its collider (what a touch must hit), else its position.
+    /// </summary>
     public static Vector2? ScreenCentre(GameObject go)
     {
         var rect = go.GetComponent<UiRect>();
         if (rect != null) return rect.Center;
         var cam = go.scene.mainCamera;
-        return cam?.WorldToScreenPoint(go.transform.position);
+        var collider = go.GetComponent<Collider2D>();
+        return cam?.WorldToScreenPoint(collider != null ? collider.WorldCenter : go.transform.position);
     }
 }

@@ -205,6 +205,13 @@ public sealed class UiScaler
             }
             g[i].applied = a;
         }
+        // Elements of one size (a column of icons, a row of pills) keep one size: the smallest any of them got.
+        for (int i = 0; i < g.Count; i++)
+        {
+            var size = g[i].max - g[i].min;
+            for (int j = 0; j < g.Count; j++)
+                if (Vector2.Distance(size, g[j].max - g[j].min) < 1f) g[i].applied = MathF.Min(g[i].applied, g[j].applied);
+        }
         foreach (var u in g)
         {
             var (_, _, shift) = Placed(u, u.applied);

@@ -67,19 +67,17 @@ public sealed partial class Gamemanager
     /// <summary>The start control: starts a fishing game on the chosen planet.</summary>
     public void StartInGameButton()
     {
-        if (!Tutorial)
-        {
-            // The tutorial's fishing game is started once, however often the control is pressed.
-            if (TutorialStep[2]) return;
-            TutorialStep[2] = true;
-        }
+        // The tutorial's fishing game is started once, however often the control is pressed.
+        if (!Tutorial && TutorialStep[2]) return;
         index = planetButtonManager.selectPlanet;
         if (index < 0 || index >= pType.Length)
         {
+            // In the tutorial the step stays open, so a pick and a press still start the game.
             index = -1;
             getHUDText(NoPlanetMessage);
             return;
         }
+        if (!Tutorial) TutorialStep[2] = true;
         point.switchSpeed = pSpeed[index];
         SetUpCatchZone(index);
         pCnt[index] -= 1;

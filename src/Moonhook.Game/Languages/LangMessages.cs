@@ -11,27 +11,27 @@ public static class LangMessages
     /// <summary>Number of messages in "TotalLang2"; the scene's <c>msgTot</c>.</summary>
     public const int Count = ScreenMessages.Third + ScreenMessages.ThirdCount;
 
-    /// <summary>Tutorial step 0: open the planet choice. EN: "Tap the planet button to choose where to fish."</summary>
+    /// <summary>Tutorial step 0: open the planet choice. EN: "Tap Go fishing to open the planet choice."</summary>
     public const int Tutorial0 = 0;
-    /// <summary>Tutorial step 1: pick a planet. EN: "Pick a planet. Each one gives your hook a different catch circle."</summary>
+    /// <summary>Tutorial step 1: pick a planet. EN: "Pick a planet. Every fishing trip uses one up."</summary>
     public const int Tutorial1 = 1;
-    /// <summary>Tutorial step 2: press start. EN: "Press Start to cast your hook!"</summary>
+    /// <summary>Tutorial step 2: press start. EN: "Now press Start and off you go!"</summary>
     public const int Tutorial2 = 2;
-    /// <summary>Tutorial, shown when its fishing game starts: the first touch. EN: "Tap the screen to set the hook swinging."</summary>
+    /// <summary>Tutorial, shown when its fishing game starts: the first touch. EN: "Touch the screen to start the swing."</summary>
     public const int Tutorial3 = 3;
-    /// <summary>Tutorial step 4: turning the hook back. EN: "Tap again and the hook turns back. Sweep it through the stars!"</summary>
+    /// <summary>Tutorial step 4: turning the hook back. EN: "Touch again: after a moment the hook turns back."</summary>
     public const int Tutorial4 = 4;
-    /// <summary>Tutorial step 5: enemies. EN: "Watch out for the spiky shadows. One touch ends your fishing."</summary>
+    /// <summary>Tutorial step 5: enemies. EN: "Spiky shadows come next. A hit costs part of your catch."</summary>
     public const int Tutorial5 = 5;
-    /// <summary>Tutorial, shown when its catch is credited. EN: "Well done! Your coins light up the stars of a constellation."</summary>
+    /// <summary>Tutorial, shown when its catch is credited. EN: "Coins light up your constellation. Gold and red stars buy everything else."</summary>
     public const int Tutorial6 = 6;
-    /// <summary>Tutorial step 7: the shop. EN: "Spend gold and red stars in the shop on skills and a stronger rod."</summary>
+    /// <summary>Tutorial step 7: the shop. EN: "This is the shop: skills, a bigger rod and planet draws."</summary>
     public const int Tutorial7 = 7;
-    /// <summary>Tutorial step 8: the star book. EN: "Finished constellations are kept in your star book."</summary>
+    /// <summary>Tutorial step 8: the star book. EN: "Finished constellations go into your star book."</summary>
     public const int Tutorial8 = 8;
-    /// <summary>Tutorial step 9: quests. EN: "Clear quests every day for extra red stars."</summary>
+    /// <summary>Tutorial step 9: the daily gift. EN: "Come back every day: a new gift waits here."</summary>
     public const int Tutorial9 = 9;
-    /// <summary>Tutorial step 10: the end. EN: "You're all set. Happy fishing on the moon!"</summary>
+    /// <summary>Tutorial step 10: the end. EN: "You're ready! A little present is on its way."</summary>
     public const int Tutorial10 = 10;
     /// <summary>Main screen: the button that opens the planet choice. EN: "Go fishing"</summary>
     public const int GoFishing = 11;

@@ -58,6 +58,7 @@ public static class InGameScene
         Quests.QuestScene.Build(ctx);
         Daily.DailyScene.Build(ctx);
         Economy.Keyrings.KeyringScene.Build(ctx);
+        Tutorial.TutorialScene.Build(ctx);
 
         if (gm.soundManager == null || gm.eftSoundManager == null)
             (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);

@@ -15,7 +15,6 @@ public static class NotYetBuilt
         "FriendPopup0",
         "FriendPopup1",
         "FriendPopup2",
-        "TutoRewardPopup",
     ];
 
     /// <summary>Creates every listed element under <paramref name="parent"/>, once all builders have run.</summary>

@@ -25,6 +25,6 @@ public static class StateFileOrder
         "shootingStarTime", "blueAuroraOn", "auroraTime", "skyTime", "skyTime2", "skyTime3", "onSkyCnt",
         "onSkyCnt2", "onSkyCnt3", "SpaceManTime", "SpaceShipTime", "MiniPlanetTime", "SpaceManSts",
         "SpaceShipSts", "MiniPlanetSts", "CStype", "CName", "CScript", "pType", "pName", "pSize", "pSpeed",
-        "pSprite", "TutorialStep", "reviewUrl_AOS", "skipMissingTutorial", "LevelSprite"
+        "pSprite", "TutorialStep", "reviewUrl_AOS", "LevelSprite"
     ];
 }

@@ -28,7 +28,6 @@ public sealed class DailyFixture : IDisposable
         Directory.CreateDirectory(folder);
         Host = new HeadlessHost(startScene: "InGame", dataFolder: folder, clock: clock);
         var gm = Gamemanager.instance;
-        gm.skipMissingTutorial = false;
         gm.Tutorial = true;
         if (gm.selectLang == "") gm.selectLang = "EN";
         gm.hudMessages = Hud;

@@ -21,7 +21,7 @@ public class ReplayTests
     {
         using var tmp = new TempFolder();
         WriteScript(tmp, Taps);
-        string data = tmp.File("data");
+        string data = PastTutorial.Seed(tmp.File("data"));
         // A first run leaves saves behind; the recorded second run starts from them.
         Assert.Equal(0, Program.Main(["--headless", "--frames", "700", "--data-dir", data, "--script", tmp.File("script.txt")]));
         File.WriteAllText(tmp.File("script.txt"), "at 100 tap 540 1700\nat 101 pause\nat 130 resume\nat 200 press 100 100\nat 230 release 900 1000\n");
@@ -42,7 +42,7 @@ public class ReplayTests
     {
         using var tmp = new TempFolder();
         WriteScript(tmp, Taps);
-        Assert.Equal(0, Program.Main(["--headless", "--frames", "620", "--data-dir", tmp.File("data"), "--script", tmp.File("script.txt"),
+        Assert.Equal(0, Program.Main(["--headless", "--frames", "620", "--data-dir", PastTutorial.Seed(tmp.File("data")), "--script", tmp.File("script.txt"),
             "--record", tmp.File("rec.txt"), "--state", tmp.File("recorded.json")]));
         string text = File.ReadAllText(tmp.File("rec.txt"));
         Assert.Contains("at 565 key Escape", text);

@@ -250,7 +250,7 @@ public sealed class FishingGameTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void With_no_planet_chosen_message_127_shows_and_nothing_starts(bool tutorialDone)
+    public void With_no_planet_chosen_message_127_shows_nothing_starts_and_a_pick_then_starts(bool tutorialDone)
     {
         using var f = new GameFixture(tutorialDone, seed: 7);
         var gm = f.Gm;
@@ -270,7 +270,13 @@ public sealed class FishingGameTests
         Assert.True(f.FishingButton.interactable);
         Assert.True(gm.PlanetSelectPopup.activeSelf);
         Assert.True(gm.RobObj.activeSelf);
-        if (!tutorialDone) Assert.True(gm.TutorialStep[2]);
+        // The tutorial's start stays open, so the player is not stuck: a pick and a press start the game.
+        Assert.False(gm.TutorialStep[2]);
+        gm.pCnt[44] = Math.Max(gm.pCnt[44], 1);
+        gm.planetButtonManager.selectPlanet = 44;
+        gm.StartInGameButton();
+        f.Host.RunUntil(() => gm.gameSts == GameStates.Fishing, 200, "fishing");
+        Assert.Equal(!tutorialDone, gm.TutorialStep[2]);
     }
 
     private static int FloatingMessages(Scene scene)

@@ -26,9 +26,6 @@ public class KeyringTests
             foreach (var c in All<T>(child.gameObject)) yield return c;
     }
 
-    private static Vector2 ScreenPoint(DailyFixture f, GameObject keyring) =>
-        f.Host.Scene.mainCamera!.WorldToScreenPoint(keyring.GetComponent<CircleCollider2D>()!.WorldCenter);
-
     // taps (closing the reward popup whenever it opens) → payments, taps counted for the quests
     [Theory]
     [InlineData(4, 0)]
@@ -68,13 +65,13 @@ public class KeyringTests
         Assert.True(worn.activeSelf);
         Assert.Equal(1, gm.keyring.Count(k => k.activeSelf));
 
-        f.Host.Tap(ScreenPoint(f, worn));
+        f.Host.Click(worn.name);
         f.Step(2);
         Assert.Equal(1, gm.DayQuest[5]);
         Assert.Equal("Key", worn.GetComponent<Animator>()!.state);
 
         gm.ClickQuestPopup();
-        f.Host.Tap(ScreenPoint(f, worn));
+        f.Host.Click(worn.name);
         f.Step(2);
         Assert.Equal(1, gm.DayQuest[5]);
     }

@@ -36,7 +36,6 @@ internal sealed class MenuFixture : IDisposable
         Gm = Scene.CreateObject("Gamemanager", null, active: false).AddComponent<Gamemanager>();
         Gamemanager.instance = Gm;     // the labels and language marks read the game through it
         Gm.Tutorial = tutorialDone;
-        Gm.skipMissingTutorial = false; // these tests play the tutorial's rules
         Gm.gameSts = GameStates.MainScreen;
         Gm.reviewUrl_AOS = StoreUrl;
 

@@ -14,9 +14,12 @@ public class SaveToolsTests
         string dir = Path.Combine(Path.GetTempPath(), "moonhook-savetools-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, "script.txt"), "at 200 click ClickLangSettingEN\nat 210 click ClickLangSettingPopupExit\nat 500 click ClickDailyPopupExit\n"
-            + "at 530 click StartButton\nat 570 click PlanetButton44\nat 610 click ButtonFishing\nat 760 tap 540 1300\nat 800 tap 540 1300\nat 845 tap 540 1300\nat 1900 click EndGameClick\n");
-        Assert.Equal(0, Program.Main(["--headless", "--frames", "2100", "--seed", "7", "--data-dir", Path.Combine(dir, "data"),
+            + "at 530 click StartButton\nat 570 click PlanetButton20\nat 610 click ButtonFishing\nat 760 tap 540 1300\nat 800 tap 540 1300\nat 845 tap 540 1300\nat 1900 click EndGameClick\n");
+        Assert.Equal(0, Program.Main(["--headless", "--frames", "2100", "--seed", "7", "--data-dir", PastTutorial.Seed(Path.Combine(dir, "data")),
             "--script", Path.Combine(dir, "script.txt"), "--state", Path.Combine(dir, "state.json")]));
+        // The start's own copy of the seeded save is not what these tests look at.
+        string backups = Path.Combine(dir, "data", "backups");
+        if (Directory.Exists(backups)) Directory.Delete(backups, true);
         return dir;
     });
 

@@ -112,15 +112,4 @@ public class MainLoopRulesTests
             Assert.NotEqual(GameStates.LanguagePrompt, again.Gm.gameSts);
         }
     }
-
-    [Fact]
-    public void Until_the_guided_tutorial_exists_a_new_player_is_through_it_on_the_first_main_screen()
-    {
-        using var g = new GameFixture(tutorialDone: false, skipMissingTutorial: true);
-        g.ToMainScreen();
-        g.Step(2);
-        Assert.True(g.Gm.Tutorial);
-        Assert.Equal(1, g.Gm.pCnt[GameContent.TutorialPlanet]); // the tutorial's planet was handed out on the first frame
-        Assert.True(File.Exists(Path.Combine(g.Host.DataFolder, "playerData.json")));
-    }
 }

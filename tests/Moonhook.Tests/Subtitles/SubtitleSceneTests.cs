@@ -94,15 +94,5 @@ public sealed class SubtitleSceneTests
         Assert.Equal("ko", Label(f).language);
     }
 
-    [Fact]
-    public void A_new_player_whose_tutorial_is_skipped_sees_the_subtitle()
-    {
-        using var f = new GameFixture(tutorialDone: false, skipMissingTutorial: true).ToMainScreen();
-        f.Step(30);
-        Assert.True(f.Gm.Tutorial);
-        Assert.True(f.Gm.SubTitleObj.activeInHierarchy);
-        Assert.True(Label(f).text.Length > 0);
-    }
-
     private static int CountRoutines(GameFixture f) => f.Gm.typingText!.routinesInFlight;
 }

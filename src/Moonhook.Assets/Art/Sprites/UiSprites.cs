@@ -82,6 +82,10 @@ internal static class UiSprites
             using (var sh = Gfx.SphereShader(24, 24, 18, Pal.Dot.Lighter(0.4f), Pal.Dot, Pal.Dot.Darker(0.25f))) Gfx.FillPath(c, disc, sh);
         });
         s.AddScaled(SpriteNames.TutorialArrow, 112, 144, 112, 144, TutorialArrow);
+        // The same arrow turned, so a hint can point at a control from any side.
+        s.Add(SpriteNames.TutorialArrowUp, 112, 144, c => { c.Translate(112, 144); c.RotateDegrees(180); TutorialArrow(c); });
+        s.Add(SpriteNames.TutorialArrowLeft, 144, 112, c => { c.Translate(144, 0); c.RotateDegrees(90); TutorialArrow(c); });
+        s.Add(SpriteNames.TutorialArrowRight, 144, 112, c => { c.Translate(0, 112); c.RotateDegrees(-90); TutorialArrow(c); });
     }
 
     private static void Panel(SKCanvas c)
