@@ -73,7 +73,6 @@ public static class FishingRun
                 gm.canConReward = false;
             }
             gm.Tutorial = true;
-            gm.skipMissingTutorial = false;
             gm.selectLang = "EN";
             host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 900, "main screen");
             host.Step();
