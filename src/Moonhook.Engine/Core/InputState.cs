@@ -40,7 +40,10 @@ public sealed class InputState
     public float wheel { get; private set; }
     public bool backKeyUp { get; private set; }
     public bool applicationPaused { get; private set; }
-    /// <summary>The pointer is over a user-interface element that takes pointer events.</summary>
+    /// <summary>
+    /// The pointer is over a user-interface element that takes pointer events; found on the frames where a
+    /// press begins or the wheel turns (false on others).
+    /// </summary>
     public bool pointerOverUi { get; internal set; }
 
     public bool GetMouseButtonDown(int button) => button == 0 && pointerDown;

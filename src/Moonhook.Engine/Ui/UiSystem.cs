@@ -33,6 +33,15 @@ public sealed class UiSystem
     internal void UpdatePointerOver()
     {
         SortCanvases();
+        // Only a press and the wheel act on what lies under the pointer; on other frames the walk over
+        // every shown element would find something nobody asks about.
+        var input = scene.input;
+        if (!input.pointerDown && input.wheel == 0)
+        {
+            hovered = null;
+            input.pointerOverUi = false;
+            return;
+        }
         hovered = HitTest(scene.input.mousePosition);
         scene.input.pointerOverUi = hovered != null;
     }

@@ -116,6 +116,8 @@ public static class DailyScene
         var twice = UiBuilder.TextButton(panel, nameof(Gamemanager.DayilyAdsReward), "Double it", new Vector2(200, 410), new Vector2(340, 140),
             gm.DayilyAdsReward);
         twice.transform.Find("Text")!.gameObject.AddComponent(new SetText { num = LangMessages.DoubleIt });
+        // Doubling is a bonus like the others: it grants at the press.
+        Rewards.RewardScene.BonusTag(twice.transform, new Vector2(0, -100));
         return popup;
     }
 

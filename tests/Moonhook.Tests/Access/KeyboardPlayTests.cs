@@ -69,6 +69,40 @@ public sealed class KeyboardPlayTests(ITestOutputHelper output)
         f.Host.RunUntil(() => f.Gm.gameSts == GameStates.MainScreen, 600, "back on the main screen");
         output.WriteLine($"done at frame {f.Host.Frame}");
     }
+    [Fact]
+    public void A_new_player_goes_through_the_tutorial_with_its_fishing_game_by_keyboard_alone()
+    {
+        using var f = new GameFixture(tutorialDone: false, lang: null, seed: 7);
+        f.Host.RunUntil(() => f.Gm.LangSettingPopup.activeInHierarchy, 600, "language prompt");
+        PressOn(f, "ClickLangSettingPopupExit");
+        f.Host.RunUntil(() => f.Gm.gameSts == GameStates.MainScreen, 600, "main screen");
+        f.Step(2);
+        PressOn(f, "StartButton");
+        PressOn(f, "PlanetButton44");
+        PressOn(f, "ButtonFishing");
+        f.Host.RunUntil(() => f.Gm.gameSts == GameStates.Fishing, 300, "fishing");
+        f.Step(30);
+        f.Host.Key("Space");
+        Assert.True(f.Gm.point.start);
+        for (int i = 0; i < 60 && f.Gm.gameSts == GameStates.Fishing; i++)
+        {
+            f.Step(40);
+            f.Host.Key("Space");
+        }
+        f.Host.RunUntil(() => f.Gm.gameSts == GameStates.Results, 2000, "results");
+        f.Step(70);
+        PressOn(f, "EndGameClick");
+        f.Host.RunUntil(() => f.Gm.gameSts == GameStates.MainScreen, 600, "credit");
+        f.Host.RunUntil(() => f.Gm.TutorialStep[5], 1200, "step 5");
+        f.Step();
+        foreach (int page in new[] { 6, 7, 8, 9 })
+        {
+            PressOn(f, "NextTutorialStep" + page);
+            f.Step();
+        }
+        f.Host.RunUntil(() => f.Gm.Tutorial, 200, "the end of the tutorial");
+        output.WriteLine($"tutorial done at frame {f.Host.Frame}");
+    }
 }
 
 /// <summary>Every popup the main screen opens, tabbed through by keyboard: each shown control is reached once a cycle.</summary>
