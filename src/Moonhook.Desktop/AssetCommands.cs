@@ -4,7 +4,7 @@ using Moonhook.Assets.Audio;
 
 namespace Moonhook.Desktop;
 
-/// <summary>The asset subcommands: <c>art --sheet FILE</c>, <c>sound --out DIR</c> and <c>vision --in PNG --out PNG</c>.</summary>
+/// <summary>The asset subcommands: <c>art --sheet FILE</c>, <c>sound --out DIR</c>, <c>vision --in PNG --out PNG</c> and <c>sheet --out PNG PNG...</c>.</summary>
 public static class AssetCommands
 {
     public static void Add(RootCommand root)
@@ -59,6 +59,22 @@ public static class AssetCommands
             return 0;
         }));
         root.Subcommands.Add(vision);
+
+        var sheetOut = new Option<string>("--out") { Description = "PNG file for the sheet", Required = true };
+        var shots = new Argument<string[]>("pictures") { Description = "PNG screenshots, in the order to show them", Arity = ArgumentArity.OneOrMore };
+        var screens = new Command("sheet", "Lay screenshots side by side on one labelled contact sheet") { sheetOut, shots };
+        screens.SetAction(r => Guard(() =>
+        {
+            var files = r.GetValue(shots)!;
+            foreach (var f in files) if (!File.Exists(f)) throw new OptionException($"{f} does not exist");
+            RunOptions.CheckOutputFile(r.GetValue(sheetOut)!, "--out");
+            string file = Path.GetFullPath(r.GetValue(sheetOut)!);
+            try { ScreenSheet.Write(file, files, $"Moonhook — {files.Length} screens"); }
+            catch (InvalidDataException e) { throw new OptionException(e.Message); }
+            Console.WriteLine($"sheet of {files.Length} screens written to {file}");
+            return 0;
+        }));
+        root.Subcommands.Add(screens);
     }
 
     private static int Guard(Func<int> run)
