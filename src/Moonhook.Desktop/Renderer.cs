@@ -80,6 +80,11 @@ public sealed class Renderer
         var topLeft = ToWindow(rect.Center - size / 2);
         float gap = 10f * scale, line = MathF.Max(1.5f, 4f * scale), light = MathF.Max(3f, 8f * scale);
         var area = new Rectangle(topLeft.X - gap, topLeft.Y - gap, size.X * scale + 2 * gap, size.Y * scale + 2 * gap);
+        // A control at the picture's edge keeps its whole ring in the picture.
+        float outer = light + line;
+        float left = MathF.Max(area.X, origin.X + outer), top = MathF.Max(area.Y, origin.Y + outer);
+        float right = MathF.Min(area.X + area.Width, origin.X + pictureW - outer), bottom = MathF.Min(area.Y + area.Height, origin.Y + pictureH - outer);
+        area = new Rectangle(left, top, MathF.Max(1, right - left), MathF.Max(1, bottom - top));
         float round = MathF.Min(1f, 36f * scale / MathF.Max(1f, MathF.Min(area.Width, area.Height)) * 2f);
         Raylib.DrawRectangleRoundedLinesEx(Grow(area, -line), round, 12, line, RingDark);
         Raylib.DrawRectangleRoundedLinesEx(area, round, 12, light, RingLight);

@@ -1,3 +1,5 @@
+using Moonhook.Engine;
+
 namespace Moonhook.Game.Daily;
 
 /// <summary>
@@ -10,14 +12,14 @@ public static class DayRules
     /// At least one whole 24-hour period lies between the reference and now. A clock set back gives a
     /// negative span, which is never a whole day.
     /// </summary>
-    public static bool HasWholeDay(DateTime reference, DateTime now) => (now - reference).Days >= 1;
+    public static bool HasWholeDay(DateTime reference, DateTime now) => SafeTime.Since(reference, now).Days >= 1;
 
     /// <summary>
     /// Now falls on a later calendar date than the reference. Comparing dates, not days of the month,
     /// counts a month's or year's end (the 31st, then the 1st) and never a clock set back into an
     /// earlier month with a higher day number.
     /// </summary>
-    public static bool IsLaterDate(DateTime reference, DateTime now) => now.Date > reference.Date;
+    public static bool IsLaterDate(DateTime reference, DateTime now) => SafeTime.DaysBetween(reference, now) > 0;
 
     /// <summary>A new day for the daily resets: a whole day has passed, or the date has changed.</summary>
     public static bool IsNewDay(DateTime reference, DateTime now) => HasWholeDay(reference, now) || IsLaterDate(reference, now);
@@ -29,8 +31,7 @@ public static class DayRules
     /// </summary>
     public static long CatchUpSeconds(DateTime reference, DateTime now)
     {
-        var span = now - reference;
-        if (span <= TimeSpan.Zero) return 0;
+        var span = SafeTime.Since(reference, now);
         return span.Days * 86400L + span.Hours * 3600L + span.Minutes * 60L;
     }
 

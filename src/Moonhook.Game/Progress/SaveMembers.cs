@@ -143,8 +143,9 @@ internal sealed class ListMember<T, V>(FieldInfo field, string kind, SaveMembers
             if (outside(record, list[i]) is not string why) continue;
             // Repaired in a copy: the list may be shared with the scene's working fields.
             repaired ??= (V[])list.Clone();
-            V kept = i < sceneList.Length ? sceneList[i] : default!;
-            problems.Add($"{Name}[{i}] {Show(list[i])} {why}; keeping {Show(kept)}");
+            // A count list keeps 0 for a bad entry too: a damaged file must not hand out starting stock.
+            V kept = i < sceneList.Length && !padWithZeros ? sceneList[i] : default!;
+            problems.Add($"{Name}[{i}] {Show(list[i])} {why}; {(padWithZeros ? "taking" : "keeping")} {Show(kept)}");
             repaired[i] = kept;
         }
         if (repaired != null) Field.SetValue(record, repaired);

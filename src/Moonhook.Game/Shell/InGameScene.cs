@@ -64,7 +64,6 @@ public static class InGameScene
             (gm.soundManager, gm.eftSoundManager) = AudioObjects.Create(scene, null, null);
         gm.analyticsManager = scene.CreateObject("AnalyticsManager").AddComponent<AnalyticsManager>();
 
-        NotYetBuilt.Create(scene, gm, ctx.popups);
         WaitingControls.Apply(scene, gm);
         Dev.LiveContent.Attach(ctx);
         Access.AccessScene.Build(ctx);

@@ -5,30 +5,12 @@ using Moonhook.Game.Shell;
 namespace Moonhook.Game.Ui;
 
 /// <summary>
-/// No control stays silent. Controls whose screen does not exist yet look disabled and say "Coming soon!"
-/// when pressed, and every other faded control floats why it cannot act. A control waits while the element it opens is still on the not-yet-built list (so it
-/// comes alive by itself when that screen is built), or, listed without an element, until the builder of
-/// its operation deletes its line here.
+/// No control stays silent: every faded control floats why it cannot act.
 /// </summary>
 public static class WaitingControls
 {
-    public static readonly (string Control, string? Opens)[] Controls =
-    [
-    ];
-
-    /// <summary>Fades and refuses every listed control that still waits; runs once the whole scene is built.</summary>
-    public static void Apply(Scene scene, Gamemanager gm)
-    {
-        foreach (var (control, opens) in Controls)
-        {
-            if (opens != null && Array.IndexOf(NotYetBuilt.Elements, opens) < 0) continue;
-            var go = scene.Find(control) ?? throw new InvalidOperationException($"Waiting control {control} is not in the scene; delete its line in WaitingControls.");
-            var button = go.GetComponent<Button>() ?? throw new InvalidOperationException($"Waiting control {control} is no button.");
-            button.interactable = false;
-            button.onRefused = () => gm.getHUDText(ScreenMessages.ComingSoon);
-        }
-        RefusalReasons(scene, gm);
-    }
+    /// <summary>Gives the faded controls their refusals; runs once the whole scene is built.</summary>
+    public static void Apply(Scene scene, Gamemanager gm) => RefusalReasons(scene, gm);
 
     /// <summary>Why a faded control cannot act, by the control's name; any other faded control says it is not available now.</summary>
     private static readonly (string Prefix, int Message)[] Reasons =

@@ -1,22 +1,170 @@
+using System.Numerics;
 using Moonhook.Engine;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Game.Visitors;
 
-/// <summary>The space traveller who crosses the main screen with gold stars; <see cref="sts"/> 2 sends it away.</summary>
+/// <summary>How a visitor drifts: straight towards a point at a fixed speed, arriving exactly.</summary>
+public static class Drift
+{
+    public const float Speed = 0.5f;
+    public const float WaitSeconds = 30f;
+
+    /// <summary>Moves <paramref name="t"/> towards the point; true once it is there.</summary>
+    public static bool Towards(Transform t, float x, float y, float dt)
+    {
+        var goal = new Vector2(x, y);
+        var pos = t.position;
+        var d = goal - pos;
+        float len = d.Length();
+        float step = Speed * dt;
+        if (len <= step || len < 1e-5f)
+        {
+            t.position = goal;
+            return true;
+        }
+        t.position = pos + d / len * step;
+        return false;
+    }
+}
+
+/// <summary>
+/// The space man (type 0) or the space ship (type 1): comes in from its entry point, waits at its point
+/// with its gift for 30 s of main-screen time (never leaving while a popup is open), and drifts out again.
+/// </summary>
 public sealed class SpaceMan : Component
 {
-    public const int Leaving = 2;
-    public int sts;
+    public const int Gone = -1, Arriving = 0, Waiting = 1, Leaving = 2;
+
+    public GameObject GiftObj = null!;
+    public int type;
+    public int sts = Gone;
+    public float spawnTime;
+    public float spwnX, spwnY, stopX, stopY;
+
+    public void Init()
+    {
+        gameObject.SetActive(true);
+        sts = Arriving;
+        spawnTime = 0f;
+        GiftObj.SetActive(false);
+    }
+
+    public void Exit() => sts = Leaving;
+
+    public override void Update()
+    {
+        var gm = Gamemanager.instance;
+        float dt = Time.deltaTime;
+        if (sts == Arriving && Drift.Towards(transform, stopX, stopY, dt)) sts = Waiting;
+        if (sts == Waiting)
+        {
+            GiftObj.SetActive(!gm.HideMenu);
+            if (gm.gameSts == GameStates.MainScreen) spawnTime += dt;
+            if (spawnTime > Drift.WaitSeconds && !gm.popupSts)
+            {
+                sts = Leaving;
+                spawnTime = 0f;
+            }
+        }
+        if (sts == Leaving)
+        {
+            GiftObj.SetActive(false);
+            if (Drift.Towards(transform, spwnX, spwnY, dt))
+            {
+                sts = Gone;
+                if (type == 0) gm.SpaceManSts = false;
+                else gm.SpaceShipSts = false;
+                gameObject.SetActive(false);
+            }
+        }
+    }
 }
 
-/// <summary>The passing space ship that drops off red stars; <see cref="sts"/> 2 sends it away.</summary>
-public sealed class SpaceShip : Component
-{
-    public int sts;
-}
-
-/// <summary>One of the three little planets that bring skills; <see cref="sts"/> 2 sends it away.</summary>
+/// <summary>
+/// A little planet with a face that visits like the space man; a tap on it (not through a control) opens
+/// its friend popup <see cref="num"/>.
+/// </summary>
 public sealed class MiniPlanet : Component
 {
-    public int sts;
+    public Effects.Rabbit? rabbit;
+    private Effects.Rabbit? Rabbit => rabbit ?? Gamemanager.instance.rabbit;
+    public GameObject GiftObj = null!;
+    public int num;
+    public int type;
+    public int sts = SpaceMan.Gone;
+    public float spawnTime;
+    public float spwnX, spwnY, stopX, stopY;
+    /// <summary>Opens the popup by itself 2 s later; no control of the game sets it.</summary>
+    public bool click;
+    public float time;
+    public bool reward;
+
+    public void Init()
+    {
+        gameObject.SetActive(true);
+        sts = SpaceMan.Arriving;
+        spawnTime = 0f;
+        reward = false;
+    }
+
+    public void ClickRewardButton()
+    {
+        var gm = Gamemanager.instance;
+        gm.ClickFriendPopupExit(num);
+        sts = SpaceMan.Leaving;
+        reward = true;
+        Rabbit?.Idle();
+    }
+
+    public override void Update()
+    {
+        var gm = Gamemanager.instance;
+        float dt = Time.deltaTime;
+        if (sts == SpaceMan.Arriving && Drift.Towards(transform, stopX, stopY, dt)) sts = SpaceMan.Waiting;
+        if (sts == SpaceMan.Waiting)
+        {
+            GiftObj.SetActive(!gm.HideMenu);
+            if (gm.gameSts == GameStates.MainScreen) spawnTime += dt;
+            if (spawnTime > Drift.WaitSeconds && !gm.popupSts)
+            {
+                sts = SpaceMan.Leaving;
+                spawnTime = 0f;
+            }
+        }
+        if (sts == SpaceMan.Leaving)
+        {
+            GiftObj.SetActive(false);
+            if (Drift.Towards(transform, spwnX, spwnY, dt))
+            {
+                sts = SpaceMan.Gone;
+                gm.MiniPlanetSts = false;
+                gameObject.SetActive(false);
+                return;
+            }
+        }
+
+        // A press over a control belongs to the control, as for the hook.
+        if (sts != SpaceMan.Leaving && !click && Input.GetMouseButtonDown(0) && !Input.IsPointerOverGameObject()
+            && gm.gameSts == GameStates.MainScreen && !gm.popupSts)
+        {
+            var hit = scene.physics.RaycastFromScreen(Input.mousePosition);
+            if (hit != null && hit.gameObject == gameObject)
+            {
+                gm.popupSts = true;
+                Rabbit?.ShowPlanet();
+                gm.ClickFriendPopup(num);
+            }
+        }
+        if (click)
+        {
+            time += dt;
+            if (time >= 2f)
+            {
+                time = 0f;
+                click = false;
+                gm.ClickFriendPopup(num);
+            }
+        }
+    }
 }

@@ -48,6 +48,7 @@ public sealed class SaveDomainTests : IDisposable
         { P1, "CStotCnt", "[10, 0, 30, 40, 50, 60]", new[] { 10, 20, 30, 40, 50, 60 }, "CStotCnt[1] 0 is outside 1…" },
         { P1, "curConQuest", "8", 0, "curConQuest 8 is outside 0…7" },
         { P1, "pCnt", "[1, \"two\", -3]", PlanetCounts(1), "pCnt[1] two is not a whole number; keeping 0" },
+        { P1, "SkillCnt", "[-1, 2, 3]", new[] { 0, 2, 3 }, "SkillCnt[0] -1 is outside 0…2147483647; taking 0" },
         { P1, "SkillCnt", "3", new[] { 1, 1, 1 }, "SkillCnt 3 is not a list; keeping the starting list" },
         { P1, "Tutorial", "1", false, "Tutorial 1 is not true or false; keeping false" },
         { P1, "selectLang", "\"XX\"", "", "selectLang \"XX\" is not one of \"\", \"EN\", \"KO\", \"JA\"" },

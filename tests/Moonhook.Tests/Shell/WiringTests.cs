@@ -32,34 +32,6 @@ public class WiringTests
     }
 
     [Fact]
-    public void Not_yet_built_elements_are_hidden_under_their_own_names_and_their_buttons_refuse_presses()
-    {
-        using var g = new GameFixture();
-        foreach (var name in NotYetBuilt.Elements)
-        {
-            var value = typeof(Gamemanager).GetField(name)!.GetValue(g.Gm)!;
-            var go = value as GameObject ?? ((Component)value).gameObject;
-            Assert.Equal(name, go.name);
-            Assert.False(go.activeSelf, name);
-            if (value is Button b) Assert.False(b.interactable, name);
-        }
-        Assert.Equal(NotYetBuilt.Elements.Length, NotYetBuilt.Elements.Distinct().Count());
-    }
-
-    [Fact]
-    public void A_listed_element_that_its_screen_builds_fails_the_scene_build_by_name()
-    {
-        using var scene = new TestScene();
-        var gm = scene.Scene.CreateObject("Gamemanager", null, active: false).AddComponent<Gamemanager>();
-        string built = NotYetBuilt.Elements[^1];
-        var field = typeof(Gamemanager).GetField(built)!;
-        var go = scene.Scene.CreateObject(built);
-        field.SetValue(gm, field.FieldType == typeof(GameObject) ? go : go.AddComponent((Component)Activator.CreateInstance(field.FieldType)!));
-        var e = Assert.Throws<InvalidOperationException>(() => NotYetBuilt.Create(scene.Scene, gm, scene.Scene.CreateObject("parent").transform));
-        Assert.Contains(built, e.Message);
-    }
-
-    [Fact]
     public void The_language_prompt_shows_its_confirm_control_once_a_language_is_picked()
     {
         using var g = new GameFixture(lang: null);

@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Moonhook.Tests.Tutorial;
 
+[Collection("scene")]
 public sealed class TutorialTests
 {
     private static readonly string[] SaveFiles = ["playerData.json", "playerData2.json", "freeReward.json"];
