@@ -15,6 +15,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "main") return MainScreen(args.Length > 1 && int.TryParse(args[1], out int mf) ? mf : 2000);
+        if (args.Length > 0 && args[0] == "visitors") return Visitors(args.Length > 1 && int.TryParse(args[1], out int vf) ? vf : 3000);
         if (args.Length > 0 && args[0] == "main-menus") return MainScreenMenus(focused: false);
         if (args.Length > 0 && args[0] == "main-focus") return MainScreenMenus(focused: true);
         if (args.Length > 0 && args[0] == "game") return ScriptedGame(args.Length > 1 ? args[1] : "docs/scripts/one-fishing-game.txt");
@@ -184,6 +185,50 @@ public static class Program
         Console.WriteLine($"main-screen frame of the game scene{(bag ? " with the bag open" : "")} ({host.Scene.ObjectCount} objects, saves checked every frame), {frames} frames (headless)");
         Console.WriteLine($"  mean {times.Average():F3} ms   median {times[frames / 2]:F3} ms   p95 {times[(int)(frames * 0.95)]:F3} ms   max {times[^1]:F3} ms");
         Console.WriteLine($"  allocated {bytes / (double)frames:F1} bytes per frame");
+        return 0;
+    }
+
+    /// <summary>
+    /// The main screen with the space ship and a mini planet always on the move: each turns back as soon
+    /// as it reaches its waiting point and comes again once gone, so every frame moves both.
+    /// </summary>
+    private static int Visitors(int frames)
+    {
+        using var host = new HeadlessHost(startScene: "InGame");
+        var gm = Moonhook.Game.Shell.Gamemanager.instance;
+        gm.Tutorial = true;
+        gm.selectLang = "EN";
+        host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
+        CheckedIn(gm);
+        var planet = gm.miniPlanet[1];
+        void Keep()
+        {
+            var ship = gm.spaceShip;
+            if (ship.sts == Moonhook.Game.Visitors.SpaceMan.Waiting) ship.Exit();
+            if (ship.sts == Moonhook.Game.Visitors.SpaceMan.Gone) { gm.SpaceShipSts = true; ship.Init(); }
+            if (planet.sts == Moonhook.Game.Visitors.SpaceMan.Waiting) planet.sts = Moonhook.Game.Visitors.SpaceMan.Leaving;
+            if (planet.sts == Moonhook.Game.Visitors.SpaceMan.Gone) { gm.MiniPlanetSts = true; planet.Init(); }
+        }
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 1.0) { Keep(); host.Step(); }
+        var times = new double[frames];
+        int moving = 0;
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            Keep();
+            var a = gm.spaceShip.transform.position;
+            var b = planet.transform.position;
+            long t0 = Stopwatch.GetTimestamp();
+            host.Step();
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            if (a != gm.spaceShip.transform.position && b != planet.transform.position) moving++;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        Array.Sort(times);
+        Console.WriteLine($"main-screen frame with the ship and a mini planet moving (both moved in {moving} of {frames} frames, headless)");
+        Console.WriteLine($"  mean {times.Average():F3} ms   median {times[frames / 2]:F3} ms   p95 {times[(int)(frames * 0.95)]:F3} ms");
+        Console.WriteLine($"  allocated {bytes / (double)frames:F1} bytes per frame ({bytes} bytes in all)");
         return 0;
     }
 

@@ -27,6 +27,7 @@ public static class Program
 
         AssetCommands.Add(root);
         SaveCommands.Add(root);
+        Simulation.SimulateCommands.Add(root);
 
         root.SetAction(r => Guard(() =>
         {

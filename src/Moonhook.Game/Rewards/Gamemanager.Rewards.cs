@@ -78,7 +78,7 @@ public sealed partial class Gamemanager
                 rabbit?.Idle();
                 popupSts = true;
                 SmallRewardPopup(input);
-                if (AccQuest.Length > 1) AccQuest[1] += 1;
+                Progress.Saturating.Increment(AccQuest, 1);
                 Granted(input);
                 break;
             case DoubleCatchReward:

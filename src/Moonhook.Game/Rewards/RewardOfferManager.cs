@@ -16,6 +16,6 @@ public sealed class RewardOfferManager : Component
     {
         var gm = Gamemanager.instance;
         gm.TestFunction(input);
-        if (gm.DayQuest.Length > BonusDayQuest) gm.DayQuest[BonusDayQuest] += 1;
+        Progress.Saturating.Increment(gm.DayQuest, BonusDayQuest);
     }
 }

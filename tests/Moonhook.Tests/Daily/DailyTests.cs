@@ -1,4 +1,6 @@
+using System.Numerics;
 using Moonhook.Engine;
+using Moonhook.Game.Daily;
 using Moonhook.Game.Languages;
 using Moonhook.Game.Shell;
 
@@ -37,6 +39,12 @@ public class DailyTests
         gm.ConnetQuestReward();
         gm.DayilyAdsReward();
         Assert.Equal([LangMessages.DailyRewardNotReady, LangMessages.DailyRewardNotReady], f.Hud.Numbers);
+        gm.ClickRewardPopupExit();
+        gm.ClickDailyPopup();
+        f.Step();
+        var cards = Enumerable.Range(0, 7).Select(d => f.Host.Scene.Find("ConReward" + d)!.GetComponent<ConReward>()!).ToArray();
+        Assert.Equal([true, false, false, false, false, false, false], cards.Select(c => c.CheckImage.activeSelf));
+        gm.ClickDailyPopupExit();
         Assert.Equal(gold + 1000, gm.starGold);
 
         // The same evening: nothing new, and the popup stays shut.
@@ -251,5 +259,44 @@ public class DailyTests
         f.Step();
         Assert.False(card.interactable);
         Assert.Equal("1 : 59 : 59", gm.FreeRewardText[3].text);
+    }
+
+    [Fact]
+    public void The_keyring_tap_count_is_cleared_by_the_first_start_on_a_later_date_even_minutes_after_its_reward()
+    {
+        using var f = new DailyFixture();
+        var evening = new DateTime(2026, 12, 21, 23, 55, 0);
+        var gm = f.Start(evening, g => { g.firstConnet = true; g.lastConTime = g.nowConTime; g.HaveKeyring[0] = true; g.setKeyring = 0; });
+        for (int i = 0; i < 5; i++) gm.ClickKeyring();
+        Assert.Equal(1, gm.todayKeyReward);
+        gm.ClickRewardPopup2Exit();
+        gm = f.Start(evening.AddMinutes(3));              // 23:58, the same date
+        Assert.Equal(1, gm.todayKeyReward);
+        gm = f.Start(evening.AddMinutes(10));             // 00:05 on the 22nd, ten minutes after the reward
+        Assert.Equal(0, gm.todayKeyReward);
+    }
+
+    [Fact]
+    public void A_gift_pressed_on_the_bare_main_screen_opens_its_visitor_s_popup_with_the_level_s_amount()
+    {
+        using var f = new DailyFixture();
+        var gm = f.Start(DailyFixture.Monday, g => { g.firstConnet = true; g.lastConTime = g.nowConTime; g.level = 7; });
+        var gift = f.Host.Scene.CreateObject("GiftFixture");
+        gift.transform.position = new Vector2(1f, 12f);
+        gift.AddComponent<CircleCollider2D>().radius = 0.5f;
+        gift.AddComponent<Gift>().type = 0;
+        f.Step();
+        f.Host.Tap(f.Host.Scene.mainCamera!.WorldToScreenPoint(gift.transform.position));
+        f.Step(2);
+        Assert.True(gm.GiftPopup.activeSelf);
+        Assert.Equal("x 1700", gm.SpaceManGiftText.text);
+        gm.ClickGiftPopupExit();
+        Assert.False(gm.popupSts);
+
+        gift.GetComponent<Gift>()!.type = 1;
+        gift.GetComponent<Gift>()!.ClickGift();
+        Assert.True(gm.GiftPopup2.activeSelf);
+        gm.ClickGiftPopup();                                   // another popup is open: refused
+        Assert.False(gm.GiftPopup.activeSelf);
     }
 }

@@ -81,31 +81,13 @@ public class CommandLineTests
 
 public class WindowTests
 {
-    private static string? XvfbRun()
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
-            if (System.IO.File.Exists(System.IO.Path.Combine(dir, "xvfb-run"))) return System.IO.Path.Combine(dir, "xvfb-run");
-        return null;
-    }
-
     [SkippableFact]
     public void The_window_draws_the_loading_scene_under_a_virtual_display()
     {
-        string? xvfb = XvfbRun();
-        Skip.If(xvfb == null, "xvfb-run is not installed (Debian: apt-get install xvfb xauth), so no X server can start");
         using var tmp = new TempFolder();
         Directory.CreateDirectory(tmp.Path);
         string shot = tmp.File("shot.png");
-        string dll = typeof(Program).Assembly.Location;
-        var psi = new ProcessStartInfo(xvfb!) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", dll, "--frames", "30", "--screenshot", shot, "--data-dir", tmp.File("data") })
-            psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(120_000), "the window run did not end");
-        Skip.If(p.ExitCode != 0 && stderr.Result.Contains("cannot be opened"), "no X server could start: " + stderr.Result);
-        Assert.True(p.ExitCode == 0, stderr.Result);
+        VirtualDisplay.Run("dotnet", typeof(Program).Assembly.Location, "--frames", "30", "--screenshot", shot, "--data-dir", tmp.File("data"));
 
         using var bitmap = SKBitmap.Decode(shot);
         Assert.Equal(540, bitmap.Width);

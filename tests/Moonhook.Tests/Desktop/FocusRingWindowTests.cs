@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Moonhook.Desktop;
 using Moonhook.Engine;
 using Moonhook.Game.Hosting;
@@ -10,36 +9,20 @@ namespace Moonhook.Tests.Desktop;
 [Collection("scene")]
 public sealed class FocusRingWindowTests
 {
-    private static string? XvfbRun()
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
-            if (File.Exists(Path.Combine(dir, "xvfb-run"))) return Path.Combine(dir, "xvfb-run");
-        return null;
-    }
-
     /// <summary>Runs the window for 320 frames with a script; returns the screenshot.</summary>
-    private static SKBitmap Shoot(string xvfb, TempFolder tmp, string name, string script)
+    private static SKBitmap Shoot(TempFolder tmp, string name, string script)
     {
         string scriptFile = tmp.File(name + ".txt"), shot = tmp.File(name + ".png");
         File.WriteAllText(scriptFile, script);
-        var psi = new ProcessStartInfo(xvfb) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", typeof(Program).Assembly.Location, "--frames", "320",
-                     "--script", scriptFile, "--screenshot", shot, "--data-dir", tmp.File("data-" + name) })
-            psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(120_000), "the window run did not end");
-        Skip.If(p.ExitCode != 0 && stderr.Result.Contains("cannot be opened"), "no X server could start: " + stderr.Result);
-        Assert.True(p.ExitCode == 0, stderr.Result);
+        VirtualDisplay.Run("dotnet", typeof(Program).Assembly.Location, "--frames", "320",
+            "--script", scriptFile, "--screenshot", shot, "--data-dir", tmp.File("data-" + name));
         return SKBitmap.Decode(shot);
     }
 
     [SkippableFact]
     public void Tab_draws_a_light_ring_between_dark_lines_round_the_focused_control()
     {
-        string? xvfb = XvfbRun();
-        Skip.If(xvfb == null, "xvfb-run is not installed (Debian: apt-get install xvfb xauth), so no X server can start");
+        Skip.If(VirtualDisplay.Tool("xvfb-run") == null, "xvfb-run is not installed (Debian: apt-get install xvfb xauth), so no X server can start");
 
         // Where the first-run prompt's first control lies, from the same scene without a window.
         UiRect rect;
@@ -50,7 +33,7 @@ public sealed class FocusRingWindowTests
         }
         using var tmp = new TempFolder();
         Directory.CreateDirectory(tmp.Path);
-        using var ring = Shoot(xvfb!, tmp, "ring", "at 300 key Tab\n");
+        using var ring = Shoot(tmp, "ring", "at 300 key Tab\n");
 
         // A strip leftwards from the control's left edge, at its middle, 40 reference pixels long (window: half scale).
         const float scale = 540f / 1080f;

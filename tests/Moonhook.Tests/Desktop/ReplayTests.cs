@@ -81,13 +81,6 @@ public class ReplayTests
 /// <summary>Runs beside the scene tests: both the window and its replay are child processes.</summary>
 public class ReplayWindowTests
 {
-    private static string? Tool(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
-            if (File.Exists(Path.Combine(dir, name))) return Path.Combine(dir, name);
-        return null;
-    }
-
     /// <summary>
     /// Real mouse input: xdotool clicks the language prompt and drags across the window while it
     /// records; the headless replay of that recording must end in the same state.
@@ -95,9 +88,8 @@ public class ReplayWindowTests
     [SkippableFact]
     public void A_session_played_with_the_real_mouse_replays_headless_to_the_same_state()
     {
-        string? xvfb = Tool("xvfb-run"), xdotool = Tool("xdotool");
-        Skip.If(xvfb == null, "xvfb-run is not installed (Debian: apt-get install xvfb xauth)");
-        Skip.If(xdotool == null, "xdotool is not installed (Debian: apt-get install xdotool)");
+        Skip.If(VirtualDisplay.Tool("xvfb-run") == null, "xvfb-run is not installed (Debian: apt-get install xvfb xauth)");
+        Skip.If(VirtualDisplay.Tool("xdotool") == null, "xdotool is not installed (Debian: apt-get install xdotool)");
         using var tmp = new TempFolder();
         Directory.CreateDirectory(tmp.Path);
         string dll = typeof(Program).Assembly.Location;
@@ -116,14 +108,7 @@ public class ReplayWindowTests
             xdotool mouseup 1
             wait $game
             """);
-        var psi = new ProcessStartInfo(xvfb!) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "bash", tmp.File("drive.sh") }) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(120_000), "the window run did not end");
-        Skip.If(p.ExitCode != 0 && stderr.Result.Contains("cannot be opened"), "no X server could start: " + stderr.Result);
-        Assert.True(p.ExitCode == 0, stderr.Result);
+        VirtualDisplay.Run("bash", tmp.File("drive.sh"));
 
         var recording = RecordingFormat.Parse(File.ReadAllText(tmp.File("rec.txt")));
         Assert.True(recording.Input.Count(c => c.Action == ScriptAction.Press) >= 3, "the clicks did not reach the game:\n" + File.ReadAllText(tmp.File("rec.txt")));

@@ -301,4 +301,22 @@ public sealed class TutorialTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void The_main_screen_arrows_end_on_their_controls_at_every_interface_size(float scale)
+    {
+        using var f = NewPlayer();
+        f.Scene.uiScaler.scale = scale;
+        f.Step(3);
+        AssertOnTarget(f, 0);
+        Finish(f.Gm, 7);
+        for (int a = 4; a <= 6; a++)
+        {
+            f.Step(3);
+            AssertOnTarget(f, a);
+            f.Gm.NextTutorialStep(a + 3);
+        }
+    }
 }

@@ -40,7 +40,7 @@ public static class ColourSafeSprites
         s.AddScaled(SpriteNames.StarXl1 + Suffix, 128, 128, 100, 100, c => { Ring(c, 44, GoldBody); Gold(c, 32); });
         s.AddScaled(SpriteNames.StarRed + Suffix, 80, 80, 100, 100, RedGem);
         s.AddScaled(SpriteNames.Enemy(0) + Suffix, 104, 104, 100, 100, c => Danger(c, Gfx.StarPath(50, 50, 47, 30, 12, 0, 0)));
-        s.AddScaled(SpriteNames.Enemy(1) + Suffix, 104, 104, 100, 100, c => Danger(c, ShardPath()));
+        s.AddScaled(SpriteNames.Enemy(1) + Suffix, 104, 104, 100, 100, c => Danger(c, EnemySprites.ShardPath()));
         s.AddScaled(SpriteNames.IconCoin + Suffix, 128, 128, 100, 100, c => Coin(c, 40));
         s.AddScaled(SpriteNames.IconGold + Suffix, 128, 128, 100, 100, c => Gold(c, 42));
         s.AddScaled(SpriteNames.IconRed + Suffix, 128, 128, 100, 100, RedGem);
@@ -97,20 +97,5 @@ public static class ColourSafeSprites
             Gfx.Oval(c, 41, 48, 5, 2.6f, Pal.White, 20);
             Gfx.Oval(c, 59, 48, 5, 2.6f, Pal.White, -20);
         }
-    }
-
-    private static SKPath ShardPath()
-    {
-        var rng = new Rng(404);
-        var shard = new SKPath();
-        for (int i = 0; i < 14; i++)
-        {
-            float a = Gfx.Rad(i * 360f / 14 - 90);
-            float r = i % 2 == 0 ? rng.Range(40, 46) : rng.Range(20, 26);
-            var pt = new SKPoint(50 + MathF.Cos(a) * r, 50 + MathF.Sin(a) * r);
-            if (i == 0) shard.MoveTo(pt); else shard.LineTo(pt);
-        }
-        shard.Close();
-        return shard;
     }
 }

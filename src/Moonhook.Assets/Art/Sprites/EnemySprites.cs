@@ -53,16 +53,7 @@ internal static class EnemySprites
     /// <summary>A near-black jagged shard with a pale hard edge and one glowing red eye.</summary>
     private static void Shard(SKCanvas c)
     {
-        var rng = new Rng(404);
-        using var shard = new SKPath();
-        for (int i = 0; i < 14; i++)
-        {
-            float a = Gfx.Rad(i * 360f / 14 - 90);
-            float r = i % 2 == 0 ? rng.Range(40, 46) : rng.Range(20, 26);
-            var pt = new SKPoint(50 + MathF.Cos(a) * r, 50 + MathF.Sin(a) * r);
-            if (i == 0) shard.MoveTo(pt); else shard.LineTo(pt);
-        }
-        shard.Close();
+        using var shard = ShardPath();
         Gfx.Glow(c, shard, SKColors.White.A(0.5f), 3.5f);
         using (var sh = Gfx.SphereShader(50, 50, 44, Pal.Hex(0x3A1840), Pal.EnemyDark, Pal.Hex(0x0A0410)))
             Gfx.FillPath(c, shard, sh);
@@ -74,6 +65,22 @@ internal static class EnemySprites
         Gfx.FillPath(c, eye, Pal.Hex(0xFF3340));
         Gfx.Oval(c, 50, 50, 2.2f, 6, Pal.EnemyDark);
         Gfx.Circle(c, 46, 47, 1.6f, Pal.White.A(0.9f));
+    }
+
+    /// <summary>The shard's jagged outline in the 100-unit box (its colour-blind look keeps the same outline).</summary>
+    internal static SKPath ShardPath()
+    {
+        var rng = new Rng(404);
+        var shard = new SKPath();
+        for (int i = 0; i < 14; i++)
+        {
+            float a = Gfx.Rad(i * 360f / 14 - 90);
+            float r = i % 2 == 0 ? rng.Range(40, 46) : rng.Range(20, 26);
+            var pt = new SKPoint(50 + MathF.Cos(a) * r, 50 + MathF.Sin(a) * r);
+            if (i == 0) shard.MoveTo(pt); else shard.LineTo(pt);
+        }
+        shard.Close();
+        return shard;
     }
 
     /// <summary>A falling fireball, head at the bottom, tail streaming up.</summary>

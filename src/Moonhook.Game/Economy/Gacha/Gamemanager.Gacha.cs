@@ -39,8 +39,8 @@ public sealed partial class Gamemanager
         analyticsManager.LogEvent(tenfold
             ? gold ? AnalyticsEvents.GachaTenGold : AnalyticsEvents.GachaTenRed
             : gold ? AnalyticsEvents.GachaOneGold : AnalyticsEvents.GachaOneRed);
-        if (GachaDayQuest < DayQuest.Length) DayQuest[GachaDayQuest] += 1;
-        if (GachaAccQuest < AccQuest.Length) AccQuest[GachaAccQuest] += 1;
+        Progress.Saturating.Increment(DayQuest, GachaDayQuest);
+        Progress.Saturating.Increment(AccQuest, GachaAccQuest);
         GachaBackgroundPopup.SetActive(true);
         if (gold) gachaBackground.SetNormal();
         else gachaBackground.SetSpecial();
