@@ -21,15 +21,18 @@ screens=(
   "loading|90|-"
   "language-prompt|250|-"
   "logo|240|"
+  "tutorial|560|T"
+  "tutorial-planets|620|T StartButton"
+  "tutorial-fishing|800|T StartButton PlanetButton44 ButtonFishing"
   "daily|520|daily"
   "main|580|"
   "planets|620|StartButton"
-  "planets-picked|660|StartButton PlanetButton44"
+  "planets-picked|660|StartButton PlanetButton21"
   "no-planet|620|StartButton ButtonFishing"
-  "fishing-start|820|StartButton PlanetButton44 ButtonFishing"
-  "fishing|1260|StartButton PlanetButton44 ButtonFishing wait:160 tap:540_1300 tap:540_1300 tap:540_1300 tap:540_1300 tap:540_1300 tap:540_1300 tap:540_1300 tap:540_1300"
-  "pause|1000|StartButton PlanetButton44 ButtonFishing wait:160 tap:540_1300 wait:120 PauseButton"
-  "results|1070|StartButton PlanetButton44 ButtonFishing wait:160 tap:540_1300 wait:120 PauseButton EndInGame"
+  "fishing-start|820|StartButton PlanetButton21 ButtonFishing"
+  "fishing|1260|StartButton PlanetButton21 ButtonFishing wait:160 tap:540_1300 tap:540_1300 tap:540_1300 tap:540_1300 tap:540_1300 tap:540_1300 tap:540_1300 tap:540_1300"
+  "pause|1000|StartButton PlanetButton21 ButtonFishing wait:160 tap:540_1300 wait:120 PauseButton"
+  "results|1070|StartButton PlanetButton21 ButtonFishing wait:160 tap:540_1300 wait:120 PauseButton EndInGame"
   "settings|580|ClickSettingPopup"
   "help|620|ClickSettingPopup OpenQAPopup0"
   "accessibility|620|ClickSettingPopup ClickAccessPopup"
@@ -50,10 +53,15 @@ shoot() { # language screen frames inputs
   local lang=$1 name=$2 frames=$3 inputs=$4 script="$work/$1-$2.txt" f=540
   mkdir -p "$out/$lang"
   : > "$script"
+  local data="$work/data-$1-$2"
+  mkdir -p "$data"
+  if [[ $inputs == T* ]]; then inputs=${inputs#T}
+  elif [ "$inputs" != "-" ]; then docs/scripts/past-tutorial.sh "$data"
+    [ "$inputs" = daily ] && inputs="" || echo "at 505 click ClickDailyPopupExit" >> "$script"
+  fi
   if [ "$inputs" != "-" ]; then
     echo "at 200 click ClickLangSetting$lang" >> "$script"
     echo "at 210 click ClickLangSettingPopupExit" >> "$script"
-    [ "$inputs" = daily ] && inputs="" || echo "at 505 click ClickDailyPopupExit" >> "$script"
     for i in $inputs; do
       if [[ $i == wait:* ]]; then f=$((f + ${i#wait:})); continue; fi
       if [[ $i == tap:* ]]; then echo "at $f tap ${i#tap:}" | tr _ ' ' >> "$script"; else echo "at $f click $i" >> "$script"; fi
@@ -61,7 +69,7 @@ shoot() { # language screen frames inputs
     done
   fi
   local system=en; [ "$lang" = KO ] && system=ko; [ "$lang" = JA ] && system=ja
-  if ! xvfb-run -a -s "-screen 0 1280x1024x24" $game --data-dir "$work/data-$1-$2" --seed 7 --system-language $system \
+  if ! xvfb-run -a -s "-screen 0 1280x1024x24" $game --data-dir "$data" --seed 7 --system-language $system \
       --script "$script" --frames "$frames" --screenshot "$out/$lang/$name.png" > "$work/$1-$2.log" 2>&1; then
     echo "tour: $lang $name failed: $(grep -i error "$work/$1-$2.log" | tail -1)" >&2
   fi

@@ -75,9 +75,8 @@ public sealed class Renderer
     /// </summary>
     private void DrawFocusRing(Scene scene)
     {
-        if (scene.focus.current is not Component c || !c.isActiveAndEnabled || c.GetComponent<UiRect>() is not UiRect rect) return;
-        var size = rect.WorldSize;
-        var topLeft = ToWindow(rect.Center - size / 2);
+        if (!scene.focus.TryGetScreenRect(out var centre, out var size)) return;
+        var topLeft = ToWindow(centre - size / 2);
         float gap = 10f * scale, line = MathF.Max(1.5f, 4f * scale), light = MathF.Max(3f, 8f * scale);
         var area = new Rectangle(topLeft.X - gap, topLeft.Y - gap, size.X * scale + 2 * gap, size.Y * scale + 2 * gap);
         // A control at the picture's edge keeps its whole ring in the picture.

@@ -60,6 +60,15 @@ public sealed class InputState
     public bool spaceTouchDown { get; internal set; }
     public bool IsPointerOverGameObject() => pointerOverUi;
 
+    /// <summary>A touch made for the keyboard focus: down this frame at the point, or let go there.</summary>
+    internal void Touch(Vector2 point, bool down)
+    {
+        mousePosition = point;
+        pointerDown = down;
+        pointerHeld = down;
+        pointerUp = !down;
+    }
+
     internal void Snapshot(RawInput raw)
     {
         mousePosition = raw.pointerPosition;

@@ -152,6 +152,7 @@ public sealed class Scene
     {
         time.Advance(unscaledDt);
         input.Snapshot(raw);
+        focus.TouchTarget();
         if (raw.paused != wasPaused)
         {
             wasPaused = raw.paused;

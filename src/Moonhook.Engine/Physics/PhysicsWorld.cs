@@ -39,6 +39,7 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(Scene scene) => this.scene = scene;
 
     public int ColliderCount => colliders.Count;
+    internal IReadOnlyList<Collider2D> Colliders => colliders;
 
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignoreIt = true)
     {

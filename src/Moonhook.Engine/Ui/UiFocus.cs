@@ -3,6 +3,13 @@ using System.Numerics;
 namespace Moonhook.Engine;
 
 /// <summary>
+/// Marks a component whose object acts on a touch in the world (a visitor's gift, a keyring): the focus
+/// takes it like a control when a touch at its collider's centre would reach it, and pressing it touches
+/// there, through the same path a finger takes.
+/// </summary>
+public interface ITouchTarget;
+
+/// <summary>
 /// Keyboard (and pad) focus over the controls. A control can take the focus when it is a shown,
 /// interactable button or slider that a touch at its centre would reach: while a popup covers the
 /// screen only the popup's controls qualify, and a screen or popup built later is covered without any
@@ -47,7 +54,7 @@ public sealed class UiFocus
     {
         current = control;
         if (control == null) return;
-        if (control.GetComponent<UiRect>() is UiRect r) lastCentre = r.Center;
+        if (TryGetScreenRect(out var c, out _)) lastCentre = c;
         ScrollIntoView(control);
     }
 
@@ -59,7 +66,7 @@ public sealed class UiFocus
         if (spaceTouch) spaceQuietUntil = now + SpaceQuietSeconds;
         input.spaceTouchDown = spaceTouch && input.GetKeyDown(KeyCode.Space);
 
-        if (input.pointerDown)
+        if (input.pointerDown && !touching)
         {
             current = null;
             remembered.Clear();
@@ -88,6 +95,7 @@ public sealed class UiFocus
     public bool IsReachable(Component control)
     {
         if (!control.isActiveAndEnabled || !Interactable(control)) return false;
+        if (control is ITouchTarget) return WorldPoint(control) is not null;
         var rect = control.GetComponent<UiRect>();
         if (rect == null) return false;
         var size = rect.WorldSize;
@@ -111,6 +119,7 @@ public sealed class UiFocus
     {
         Button b => b.interactable,
         Slider s => s.interactable,
+        ITouchTarget => true,
         _ => false,
     };
 
@@ -156,7 +165,7 @@ public sealed class UiFocus
     {
         if (current != null && IsReachable(current))
         {
-            if (current.GetComponent<UiRect>() is UiRect r) lastCentre = r.Center;
+            if (TryGetScreenRect(out var c, out _)) lastCentre = c;
             return;
         }
         if (current != null && remembered.Count < MaxRemembered && !remembered.Contains(current)) remembered.Add(current);
@@ -251,6 +260,62 @@ public sealed class UiFocus
             scene.ui.NotePressed(b.gameObject);
             b.Click();
         }
+        else if (current is ITouchTarget && WorldPoint(current) is Vector2 p)
+        {
+            scene.ui.NotePressed(current.gameObject);
+            touchAt = p;
+            touchPhase = 1;
+        }
+    }
+
+    private Vector2 touchAt;
+    private int touchPhase;
+    private bool touching;
+
+    /// <summary>At the start of a frame: a press of a world target touches its point, down this frame and up the next.</summary>
+    internal void TouchTarget()
+    {
+        touching = touchPhase != 0;
+        if (touchPhase == 0) return;
+        scene.input.Touch(touchAt, down: touchPhase == 1);
+        touchPhase = touchPhase == 1 ? 2 : 0;
+    }
+
+    /// <summary>
+    /// Where a touch reaches a world target: its collider's centre on screen, inside the picture, with no
+    /// interface element over it and the collider itself the one a touch finds there; null otherwise.
+    /// </summary>
+    private Vector2? WorldPoint(Component target)
+    {
+        var cam = scene.mainCamera;
+        var collider = target.GetComponent<Collider2D>();
+        if (cam == null || collider == null || !collider.isActiveAndEnabled) return null;
+        var p = cam.WorldToScreenPoint(collider.WorldCenter);
+        if (p.X < 0 || p.Y < 0 || p.X > Scene.ScreenSize.X || p.Y > Scene.ScreenSize.Y) return null;
+        if (scene.ui.HitTest(p) != null) return null;
+        return collider.OverlapPoint(cam.ScreenToWorldPoint(p)) ? p : null;
+    }
+
+    /// <summary>The focused control's place on screen: its rectangle, or a world target's collider seen through the camera.</summary>
+    public bool TryGetScreenRect(out Vector2 centre, out Vector2 size)
+    {
+        centre = size = default;
+        if (current == null || !current.isActiveAndEnabled) return false;
+        if (current is ITouchTarget)
+        {
+            var cam = scene.mainCamera;
+            if (cam == null || current.GetComponent<Collider2D>() is not Collider2D col) return false;
+            col.GetBounds(out var min, out var max);
+            var a = cam.WorldToScreenPoint(min);
+            var b = cam.WorldToScreenPoint(max);
+            centre = (a + b) / 2;
+            size = Vector2.Abs(b - a);
+            return true;
+        }
+        if (current.GetComponent<UiRect>() is not UiRect r) return false;
+        centre = r.Center;
+        size = r.WorldSize;
+        return true;
     }
 
     private int IndexOf(Component? c)
@@ -290,6 +355,13 @@ public sealed class UiFocus
         var canvases = scene.Canvases;
         for (int i = 0; i < canvases.Count; i++)
             if (canvases[i].live) CollectIn(canvases[i].transform);
+        var colliders = scene.physics.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var go = colliders[i].gameObject;
+            if (!go.activeInHierarchy || go.GetComponent<ITouchTarget>() is not Component target || !target.enabled) continue;
+            if (IndexOf(target) < 0 && WorldPoint(target) is Vector2 p) found.Add(new Entry(target, p, p.Y));
+        }
         if (found.Count == 0) return;
         found.Sort(ByHeight);
         // A row starts at its highest control; the others within the tolerance join it.

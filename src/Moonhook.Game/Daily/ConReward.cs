@@ -25,7 +25,7 @@ public sealed class ConReward : Component
 /// A visitor's gift: a press that begins on it on the bare main screen opens its visitor's gift popup
 /// (type 0 the space man's, 1 the space ship's).
 /// </summary>
-public sealed class Gift : Component
+public sealed class Gift : Component, ITouchTarget
 {
     public int type;
 

@@ -57,7 +57,7 @@ public sealed partial class Gamemanager
         string nowText = TimeText.Format(now);
         FitDayState(log);
 
-        // 1–2. A first start, and any reference that is empty or unreadable, starts from now.
+        // A first start, and any reference that is empty or unreadable, starts from now.
         if (!firstConnet)
         {
             lastConTime = lastConTime2 = lastConTime3 = lastConTime4 = lastConTime6 = nowText;
@@ -68,7 +68,7 @@ public sealed partial class Gamemanager
         DateTime quests = Reference(ref lastConTime4, nameof(lastConTime4), now, nowText, log);
         DateTime free = Reference(ref lastConTime6, nameof(lastConTime6), now, nowText, log);
 
-        // 4. The connection calendar.
+        // The connection calendar.
         if (curConQuest > CalendarTable.DayCount - 1)
         {
             DailyButton.SetActive(false);
@@ -85,7 +85,7 @@ public sealed partial class Gamemanager
             }
         }
 
-        // 5. The daily resets.
+        // The daily resets.
         if (firstConnet)
         {
             if (DayRules.IsNewDay(ads, now))
@@ -114,10 +114,10 @@ public sealed partial class Gamemanager
             Array.Clear(AccQuestReward);
         }
 
-        // 7. The daily button's dot.
+        // The daily button's dot.
         RedDot[3].SetActive(canConReward);
 
-        // 9–10. Catch-up of the free-reward timers, then the new reference.
+        // Catch-up of the free-reward timers, then the new reference.
         long elapsed = DayRules.CatchUpSeconds(free, now);
         for (int i = 0; i < FreeRewardTable.Count; i++)
             FreeRewardTime[i] = DayRules.CatchUpTimer(FreeRewardOn[i], FreeRewardTime[i], freeRewardTable.Wait(i), elapsed);
@@ -135,7 +135,7 @@ public sealed partial class Gamemanager
         return now;
     }
 
-    /// <summary>Saved values this check and the daily popup index or count, fitted to their ranges.</summary>
+    /// <summary>Saved values the day check, the daily popup and the keyrings index or count, fitted to their ranges first.</summary>
     private void FitDayState(GameLog log)
     {
         // Lists of the wrong length were fitted when the files loaded; a list a file set to null is made here.

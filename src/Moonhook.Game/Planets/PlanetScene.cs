@@ -139,12 +139,13 @@ public static class PlanetScene
         ring.preserveAspect = true;
         ring.raycastTarget = false;
         b.selectImage = ring.gameObject;
-        var badge = UiBuilder.Image(go.transform, "CountPill", "ui_panel", new Vector2(size.X * 0.22f, size.Y * 0.36f),
-            new Vector2(size.X * 0.56f, 44), new Color(0.04f, 0.05f, 0.16f, 0.85f));
+        // The count at the lower left: the frame's grade letter has the lower right.
+        var badge = UiBuilder.Image(go.transform, "CountPill", "ui_panel", new Vector2(-size.X * 0.2f, size.Y * 0.36f),
+            new Vector2(size.X * 0.5f, 44), new Color(0.04f, 0.05f, 0.16f, 0.85f));
         badge.type = ImageType.Sliced;
         badge.sliceBorder = 20f;
         badge.raycastTarget = false;
-        b.cntText = UiBuilder.Label(badge.transform, "Count", "", Vector2.Zero, new Vector2(size.X * 0.56f, 40), 30f, bold: true);
+        b.cntText = UiBuilder.Label(badge.transform, "Count", "", Vector2.Zero, new Vector2(size.X * 0.5f, 40), 30f, bold: true);
         return go;
     });
 

@@ -85,7 +85,7 @@ public sealed class SpaceMan : Component
 /// A little planet with a face that visits like the space man; a tap on it (not through a control) opens
 /// its friend popup <see cref="num"/>.
 /// </summary>
-public sealed class MiniPlanet : Component
+public sealed class MiniPlanet : Component, ITouchTarget
 {
     public Effects.Rabbit? rabbit;
     private Effects.Rabbit? Rabbit => rabbit ?? Gamemanager.instance.rabbit;

@@ -70,6 +70,31 @@ public sealed class KeyboardPlayTests(ITestOutputHelper output)
         output.WriteLine($"done at frame {f.Host.Frame}");
     }
     [Fact]
+    public void A_visitors_gift_in_the_sky_takes_the_focus_and_Enter_touches_it()
+    {
+        using var f = new GameFixture().ToMainScreen();
+        var gm = f.Gm;
+        var ship = gm.spaceShip;
+        ship.transform.position = new System.Numerics.Vector2(ship.stopX, ship.stopY);
+        ship.Init();
+        gm.SpaceShipSts = true;
+        f.Step(2);
+        Assert.True(ship.GiftObj.activeSelf);
+        string gift = ship.GiftObj.name;
+        Assert.Contains(gift, f.Scene.focus.Controls().Select(c => c.gameObject.name));
+
+        TabTo(f, gift);
+        Assert.True(f.Scene.focus.TryGetScreenRect(out var centre, out var size));
+        Assert.InRange(System.Numerics.Vector2.Distance(centre, f.Camera.WorldToScreenPoint(ship.GiftObj.transform.position)), 0, size.X);
+        f.Host.Key("Enter");
+        f.Step(2);
+        Assert.True(gm.GiftPopup2.activeSelf);
+        Assert.Equal(gift, f.Scene.ui.lastPressed?.name);
+        Assert.NotEqual(gift, f.Scene.focus.currentName); // the popup took the focus; the touch did not drop it
+        Assert.NotEqual("", f.Scene.focus.currentName);
+    }
+
+    [Fact]
     public void A_new_player_goes_through_the_tutorial_with_its_fishing_game_by_keyboard_alone()
     {
         using var f = new GameFixture(tutorialDone: false, lang: null, seed: 7);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Daily;
 using Moonhook.Game.Languages;
@@ -266,5 +267,29 @@ public class DailyTests
         Assert.Equal(1, gm.todayKeyReward);
         gm = f.Start(evening.AddMinutes(10));             // 00:05 on the 22nd, ten minutes after the reward
         Assert.Equal(0, gm.todayKeyReward);
+    }
+
+    [Fact]
+    public void A_gift_pressed_on_the_bare_main_screen_opens_its_visitor_s_popup_with_the_level_s_amount()
+    {
+        using var f = new DailyFixture();
+        var gm = f.Start(DailyFixture.Monday, g => { g.firstConnet = true; g.lastConTime = g.nowConTime; g.level = 7; });
+        var gift = f.Host.Scene.CreateObject("GiftFixture");
+        gift.transform.position = new Vector2(1f, 12f);
+        gift.AddComponent<CircleCollider2D>().radius = 0.5f;
+        gift.AddComponent<Gift>().type = 0;
+        f.Step();
+        f.Host.Tap(f.Host.Scene.mainCamera!.WorldToScreenPoint(gift.transform.position));
+        f.Step(2);
+        Assert.True(gm.GiftPopup.activeSelf);
+        Assert.Equal("x 1700", gm.SpaceManGiftText.text);
+        gm.ClickGiftPopupExit();
+        Assert.False(gm.popupSts);
+
+        gift.GetComponent<Gift>()!.type = 1;
+        gift.GetComponent<Gift>()!.ClickGift();
+        Assert.True(gm.GiftPopup2.activeSelf);
+        gm.ClickGiftPopup();                                   // another popup is open: refused
+        Assert.False(gm.GiftPopup.activeSelf);
     }
 }

@@ -301,4 +301,42 @@ public sealed class TutorialTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void The_main_screen_arrows_end_on_their_controls_at_every_interface_size(float scale)
+    {
+        using var f = NewPlayer();
+        f.Scene.uiScaler.scale = scale;
+        f.Step(3);
+        AssertOnTarget(f, 0);
+        Finish(f.Gm, 7);
+        for (int a = 4; a <= 6; a++)
+        {
+            f.Step(3);
+            AssertOnTarget(f, a);
+            f.Gm.NextTutorialStep(a + 3);
+        }
+    }
+
+    [Fact]
+    public void The_main_screen_controls_that_wait_for_the_end_look_faded_say_why_and_come_alive_with_it()
+    {
+        using var f = NewPlayer();
+        var gm = f.Gm;
+        f.Step();
+        foreach (var name in TutorialScene.HeldControls)
+            Assert.False(f.Find<Button>(name).interactable, name);
+        f.Host.Click("ClickShopPopup");
+        Assert.False(gm.ShopPopup.activeSelf);
+        Assert.NotNull(f.Scene.FindActive("HUDText"));
+
+        gm.Tutorial = true;
+        f.Step(2);
+        foreach (var name in TutorialScene.HeldControls)
+            Assert.True(f.Find<Button>(name).interactable, name);
+        f.Host.Click("ClickShopPopup");
+        Assert.True(gm.ShopPopup.activeSelf);
+    }
 }

@@ -215,4 +215,61 @@ public sealed class VisitorTests
         var e = Assert.Throws<GameContentException>(() => VisitorContent.Parse(json.Replace(from, to), "visitors.json"));
         Assert.Contains(message, e.Message);
     }
+
+    private static (Vector2 min, Vector2 max) ScreenBox(GameFixture f, GameObject go)
+    {
+        var r = go.GetComponent<SpriteRenderer>()!;
+        var c = OnScreen(f, go);
+        var half = r.size * f.Camera.PixelsPerUnit * 0.5f;
+        return (c - half, c + half);
+    }
+
+    private static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
+
+    [Fact]
+    public void Waiting_visitors_and_their_gifts_stay_clear_of_the_main_screen_controls_and_the_constellation()
+    {
+        using var f = MainScreen();
+        var gm = f.Gm;
+        var visitors = new List<(string name, GameObject body, GameObject gift)>
+        {
+            ("space man", gm.spaceMan.gameObject, gm.spaceMan.GiftObj),
+            ("space ship", gm.spaceShip.gameObject, gm.spaceShip.GiftObj),
+        };
+        foreach (var m in gm.miniPlanet) visitors.Add(("mini planet " + m.num, m.gameObject, m.GiftObj));
+        foreach (var v in visitors)
+        {
+            var c = v.body.GetComponent<SpaceMan>() is { } man ? new Vector2(man.stopX, man.stopY)
+                : new Vector2(v.body.GetComponent<MiniPlanet>()!.stopX, v.body.GetComponent<MiniPlanet>()!.stopY);
+            v.body.transform.position = c;
+            v.body.SetActive(true);
+            v.gift.SetActive(true);
+        }
+        var controls = new List<(string name, (Vector2, Vector2) box)>();
+        foreach (var canvas in new[] { gm.CanvasMain, gm.CanvasMain2 })
+            Walk(canvas.transform);
+        void Walk(Transform t)
+        {
+            if (!t.gameObject.activeInHierarchy) return;
+            if (t.gameObject.GetComponent<Button>() != null && t.gameObject.GetComponent<UiRect>() is { } r)
+                controls.Add((t.gameObject.name, (r.Center - r.WorldSize / 2, r.Center + r.WorldSize / 2)));
+            for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i));
+        }
+        Assert.NotEmpty(controls);
+        var stars = f.Current.Star.Select(s => OnScreen(f, s)).ToArray();
+        foreach (var (name, body, gift) in visitors)
+            foreach (var part in new[] { body, gift })
+            {
+                var box = ScreenBox(f, part);
+                foreach (var (control, cbox) in controls) Assert.False(Overlap(box, cbox), $"{name}'s {part.name} over {control}");
+                Assert.DoesNotContain(stars, s => s.X > box.min.X && s.X < box.max.X && s.Y > box.min.Y && s.Y < box.max.Y);
+            }
+        // The gifts are inside the picture.
+        foreach (var (name, _, gift) in visitors)
+        {
+            var box = ScreenBox(f, gift);
+            Assert.True(box.min.X >= 0 && box.max.X <= 1080 && box.min.Y >= 0 && box.max.Y <= 1920, name);
+        }
+    }
 }

@@ -7,7 +7,7 @@ namespace Moonhook.Game.Economy.Keyrings;
 /// The worn keyring on the main screen: a press that begins on it (and on no control, with no popup
 /// open) swings it and counts as a tap.
 /// </summary>
-public sealed class Keyring : Component
+public sealed class Keyring : Component, ITouchTarget
 {
     public const string KeyTrigger = "Key";
     private Animator? animator;

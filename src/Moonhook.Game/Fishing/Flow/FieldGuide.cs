@@ -38,7 +38,7 @@ public sealed class FieldGuide : Component
         if (showHint)
         {
             clock += Time.unscaledDeltaTime;
-            hintFade.Alpha = 0.65f + 0.35f * MathF.Sin(clock * 4f);
+            hintFade.Alpha = 0.85f + 0.15f * MathF.Sin(clock * 4f);
         }
         else clock = 0f;
 
@@ -51,7 +51,8 @@ public sealed class FieldGuide : Component
     public static void Build(SceneContext ctx)
     {
         // A dark plate under the words keeps them readable over any stars; touches pass through both.
-        var plate = UiBuilder.Image(ctx.inGame, "TouchToSwing", "ui_panel", new Vector2(540, 1240), new Vector2(560, 104));
+        // Below the widest catch circle at rest, so it never covers the circle.
+        var plate = UiBuilder.Image(ctx.inGame, "TouchToSwing", "ui_panel", new Vector2(540, 1420), new Vector2(560, 104));
         plate.type = ImageType.Sliced;
         plate.sliceBorder = 36f;
         plate.raycastTarget = false;
