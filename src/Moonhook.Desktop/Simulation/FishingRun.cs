@@ -106,7 +106,7 @@ public static class FishingRun
 
         var view = new FieldView();
         var enemies = new EnemyCounter();
-        int skillsBefore = SkillsLeft(gm), touches = 0, start = host.Frame;
+        int skillsBefore = SkillsLeft(gm), touches = 0, popupsClosed = 0, start = host.Frame;
         bool release = false, capped = false;
         Vector2 releaseAt = Sky;
         while (gm.gameSts == GameStates.Fishing)
@@ -118,6 +118,13 @@ public static class FishingRun
             }
             else if ((host.Frame - start) % bot.LookEvery == 0)
             {
+                // A finished constellation or a level-up can open its popup over the field; the player closes it and fishes on.
+                if (gm.StarComPopupObj.activeSelf || gm.LevelupPopup.activeSelf)
+                {
+                    if (gm.StarComPopupObj.activeSelf) gm.StarComPopup.ClosePopup();
+                    if (gm.LevelupPopup.activeSelf) gm.ClickLevelupPopupExit();
+                    popupsClosed++;
+                }
                 view.Read(host.Scene, gm, host.Frame);
                 enemies.Look(view);
                 var move = bot.Decide(view);
@@ -139,12 +146,16 @@ public static class FishingRun
             }
         }
         if (release) host.Release(releaseAt);
+        PopupsOverField += popupsClosed;
         string end = capped ? "time" : gm.clearSts ? "enemy" : "full";
         int p0 = planet;
         return new GameResult(job?.game ?? 0, job?.seed ?? 0, job?.policy ?? Policy.idle, p0, gm.pType[p0], job?.rod ?? 0,
             gm.playTime, end, Game.Progress.Saturating.Whole(gm.tempCoin), Game.Progress.Saturating.Whole(gm.tempGold), gm.tempRed,
             enemies.met, enemies.near, skillsBefore - SkillsLeft(gm), touches);
     }
+
+    /// <summary>Popups this process's games closed over the fishing field.</summary>
+    public static int PopupsOverField;
 
     private static int SkillsLeft(Gamemanager gm)
     {

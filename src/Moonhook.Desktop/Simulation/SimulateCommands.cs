@@ -39,6 +39,33 @@ public static class SimulateCommands
         }));
         simulate.Subcommands.Add(gamesCommand);
 
+        var days = new Option<int>("--days") { Description = "How many days from the first start", DefaultValueFactory = _ => 30 };
+        var player = new Option<string>("--player") { Description = "casual, daily, keen, a list with commas, or all", DefaultValueFactory = _ => "all" };
+        var players = new Option<int>("--players") { Description = "Players of each kind", DefaultValueFactory = _ => 4 };
+        var dayWorkers = new Option<int>("--workers") { Description = "Worker processes (default: the machine's cores)", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var daySeed = new Option<int>("--seed") { Description = "Seed of the run", DefaultValueFactory = _ => 1 };
+        var dayOut = new Option<string>("--out") { Description = "Folder for the tables and plots", DefaultValueFactory = _ => "out/simulate-days" };
+        var dayMax = new Option<float>("--max-seconds") { Description = "Stop a fishing game after this much fishing", DefaultValueFactory = _ => 300f };
+        var dayNoPlots = new Option<bool>("--no-plots") { Description = "Write the tables only" };
+        var daysCommand = new Command("days", "Players' first days through the calendar, quests, free rewards, shop and draws") { days, player, players, dayWorkers, daySeed, dayOut, dayMax, dayNoPlots };
+        daysCommand.SetAction(r => Guard(() =>
+        {
+            string text = r.GetValue(player)!;
+            string[] habits = text == "all" ? Habit.All.Select(h => h.name).ToArray()
+                : text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Distinct().ToArray();
+            foreach (string h in habits) Habit.Of(h);
+            if (habits.Length == 0) throw new OptionException("--player: give at least one of casual, daily, keen");
+            var o = new DaysOptions(r.GetValue(days), habits, r.GetValue(players), r.GetValue(daySeed), r.GetValue(dayWorkers), r.GetValue(dayOut)!,
+                r.GetValue(dayMax), !r.GetValue(dayNoPlots));
+            if (o.days < 1 || o.days > 365) throw new OptionException("--days must be 1 to 365");
+            if (o.players < 1) throw new OptionException("--players must be 1 or more");
+            if (o.workers < 1) throw new OptionException("--workers must be 1 or more");
+            if (!(o.maxSeconds > 0)) throw new OptionException("--max-seconds must be more than 0");
+            DayPlan.Run(o, Console.Error);
+            return 0;
+        }));
+        simulate.Subcommands.Add(daysCommand);
+
         var kind = new Argument<string>("KIND") { Description = "games or days" };
         var worker = new Command("worker", "One worker of a simulation: jobs on standard input, results on standard output") { kind };
         worker.Hidden = true;
@@ -48,6 +75,7 @@ public static class SimulateCommands
             return r.GetValue(kind) switch
             {
                 "games" => Workers.Serve(GamePlan.PlayLine),
+                "days" => Workers.Serve(DayPlan.PlayLine),
                 var k => throw new OptionException($"worker: no kind '{k}'"),
             };
         }));

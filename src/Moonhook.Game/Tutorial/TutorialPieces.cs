@@ -95,3 +95,27 @@ public sealed class TutorialNextGate : Component
 
     public override void Update() => button.interactable = Gamemanager.instance.FirstOpenTutorialStep() == step;
 }
+
+/// <summary>
+/// A main-screen control that waits for the end of the tutorial (its popup refuses to open until then):
+/// it looks faded and says why while the tutorial runs, and comes alive once with its end.
+/// </summary>
+public sealed class TutorialHold : Component
+{
+    private Button button = null!;
+    private bool released;
+
+    public override void Awake()
+    {
+        button = GetComponent<Button>()!;
+        button.onRefused = () => Gamemanager.instance.getHUDText(Languages.TutorialMessages.FinishTutorialFirst);
+    }
+
+    public override void Update()
+    {
+        if (released) return;
+        bool done = Gamemanager.instance.Tutorial;
+        button.interactable = done;
+        released = done;
+    }
+}

@@ -43,7 +43,13 @@ public static class TutorialScene
         }
 
         BuildPresent(ctx);
+        foreach (var name in HeldControls)
+            (ctx.scene.Find(name) ?? throw new InvalidOperationException($"tutorial: no control {name} to hold")).AddComponent<TutorialHold>();
     }
+
+    /// <summary>The main-screen controls whose popups refuse to open while the tutorial runs.</summary>
+    public static readonly string[] HeldControls =
+        ["ClickSettingPopup", "ClickMenuPopupPopup", "DailyButton", "ClickDogamPopup", "ClickShopPopup"];
 
     private static GameObject BuildPage(Transform layer, Gamemanager gm, int k, TutorialContent.Page place)
     {

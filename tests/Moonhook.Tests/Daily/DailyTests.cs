@@ -1,3 +1,4 @@
+using System.Numerics;
 using Moonhook.Engine;
 using Moonhook.Game.Daily;
 using Moonhook.Game.Languages;
@@ -186,7 +187,7 @@ public class DailyTests
         using var f = new DailyFixture();
         var gm = f.Start(Monday, g => g.selectLang = lang);
         var labels = gm.FreeRewardText;
-        Assert.Equal(["00:00", "00:00", freeCaption, freeCaption], labels.Select(l => l.text));
+        Assert.Equal(["", "", freeCaption, freeCaption], labels.Select(l => l.text));   // a free draw's button says so itself
         Assert.True(gm.RedDot[5].activeSelf);
 
         gm.FreeRewardClick(3);
@@ -229,6 +230,13 @@ public class DailyTests
         f.Step();
         Assert.False(gm.FreeRewardBtn[reward].activeSelf);
         Assert.True(gm.FreeRewardOrgBtn[reward].activeSelf);
+        Assert.Equal("11 : 59 : 59", gm.FreeRewardText[reward].text);   // the wait counts down under the paid draw
+        gm.FreeRewardTime[reward] = 0.001f;
+        f.Step();
+        Assert.Equal("", gm.FreeRewardText[reward].text);               // free again: the button says so, no clock
+        f.Step();
+        Assert.True(gm.FreeRewardBtn[reward].activeSelf);
+        Assert.Equal("", gm.FreeRewardText[reward].text);
     }
 
     [Fact]
@@ -266,5 +274,29 @@ public class DailyTests
         Assert.Equal(1, gm.todayKeyReward);
         gm = f.Start(evening.AddMinutes(10));             // 00:05 on the 22nd, ten minutes after the reward
         Assert.Equal(0, gm.todayKeyReward);
+    }
+
+    [Fact]
+    public void A_gift_pressed_on_the_bare_main_screen_opens_its_visitor_s_popup_with_the_level_s_amount()
+    {
+        using var f = new DailyFixture();
+        var gm = f.Start(DailyFixture.Monday, g => { g.firstConnet = true; g.lastConTime = g.nowConTime; g.level = 7; });
+        var gift = f.Host.Scene.CreateObject("GiftFixture");
+        gift.transform.position = new Vector2(1f, 12f);
+        gift.AddComponent<CircleCollider2D>().radius = 0.5f;
+        gift.AddComponent<Gift>().type = 0;
+        f.Step();
+        f.Host.Tap(f.Host.Scene.mainCamera!.WorldToScreenPoint(gift.transform.position));
+        f.Step(2);
+        Assert.True(gm.GiftPopup.activeSelf);
+        Assert.Equal("x 1700", gm.SpaceManGiftText.text);
+        gm.ClickGiftPopupExit();
+        Assert.False(gm.popupSts);
+
+        gift.GetComponent<Gift>()!.type = 1;
+        gift.GetComponent<Gift>()!.ClickGift();
+        Assert.True(gm.GiftPopup2.activeSelf);
+        gm.ClickGiftPopup();                                   // another popup is open: refused
+        Assert.False(gm.GiftPopup.activeSelf);
     }
 }

@@ -152,28 +152,4 @@ public class KeyringTests
         f.Step();
         Assert.Equal((false, false, true, true, false), Shown(rows[1]));
     }
-
-    [Fact]
-    public void A_gift_pressed_on_the_bare_main_screen_opens_its_visitor_s_popup_with_the_level_s_amount()
-    {
-        using var f = new DailyFixture();
-        var gm = f.Start(DailyFixture.Monday, g => { g.firstConnet = true; g.lastConTime = g.nowConTime; g.level = 7; });
-        var gift = f.Host.Scene.CreateObject("GiftFixture");
-        gift.transform.position = new Vector2(1f, 12f);
-        gift.AddComponent<CircleCollider2D>().radius = 0.5f;
-        gift.AddComponent<Gift>().type = 0;
-        f.Step();
-        f.Host.Tap(f.Host.Scene.mainCamera!.WorldToScreenPoint(gift.transform.position));
-        f.Step(2);
-        Assert.True(gm.GiftPopup.activeSelf);
-        Assert.Equal("x 1700", gm.SpaceManGiftText.text);
-        gm.ClickGiftPopupExit();
-        Assert.False(gm.popupSts);
-
-        gift.GetComponent<Gift>()!.type = 1;
-        gift.GetComponent<Gift>()!.ClickGift();
-        Assert.True(gm.GiftPopup2.activeSelf);
-        gm.ClickGiftPopup();                                   // another popup is open: refused
-        Assert.False(gm.GiftPopup.activeSelf);
-    }
 }

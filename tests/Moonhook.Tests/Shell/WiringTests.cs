@@ -1,11 +1,10 @@
 using System.Reflection;
 using Moonhook.Engine;
 using Moonhook.Game.Shell;
-using Moonhook.Tests.Engine;
 
 namespace Moonhook.Tests.Shell;
 
-/// <summary>Every screen element the game manager refers to is built by its screen or listed as not yet built.</summary>
+/// <summary>Every screen element the game manager refers to is built and wired by its screen.</summary>
 [Collection("scene")]
 public class WiringTests
 {

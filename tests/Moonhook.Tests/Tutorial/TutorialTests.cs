@@ -319,4 +319,24 @@ public sealed class TutorialTests
             f.Gm.NextTutorialStep(a + 3);
         }
     }
+
+    [Fact]
+    public void The_main_screen_controls_that_wait_for_the_end_look_faded_say_why_and_come_alive_with_it()
+    {
+        using var f = NewPlayer();
+        var gm = f.Gm;
+        f.Step();
+        foreach (var name in TutorialScene.HeldControls)
+            Assert.False(f.Find<Button>(name).interactable, name);
+        f.Host.Click("ClickShopPopup");
+        Assert.False(gm.ShopPopup.activeSelf);
+        Assert.NotNull(f.Scene.FindActive("HUDText"));
+
+        gm.Tutorial = true;
+        f.Step(2);
+        foreach (var name in TutorialScene.HeldControls)
+            Assert.True(f.Find<Button>(name).interactable, name);
+        f.Host.Click("ClickShopPopup");
+        Assert.True(gm.ShopPopup.activeSelf);
+    }
 }
