@@ -11,7 +11,7 @@ public interface ITouchTarget;
 
 /// <summary>
 /// Keyboard (and pad) focus over the controls. A control can take the focus when it is a shown,
-/// interactable button or slider that a touch at its centre would reach: while a popup covers the
+/// interactable button or slider (or a world <see cref="ITouchTarget"/>) that a touch at its centre would reach: while a popup covers the
 /// screen only the popup's controls qualify, and a screen or popup built later is covered without any
 /// registration. Tab and Shift+Tab go through them in reading order (rows top to bottom, left to right
 /// in a row); the arrows go to the nearest control that way (Left and Right change a focused slider);
@@ -33,7 +33,7 @@ public sealed class UiFocus
 
     internal UiFocus(Scene scene) => this.scene = scene;
 
-    /// <summary>The focused button or slider; null when there is none.</summary>
+    /// <summary>The focused button, slider or world thing (<see cref="ITouchTarget"/>); null when there is none.</summary>
     public Component? current { get; private set; }
 
     /// <summary>The focused control's object name, empty when none (for the state file).</summary>

@@ -246,7 +246,8 @@ public sealed partial class Gamemanager
                 {
                     FreeRewardOn[i] = false;
                     FreeRewardTime[i] = freeRewardTable.Wait(i);
-                    ShowFreeCaption(i);
+                    if (draw) ShowDrawFree(i);
+                    else ShowFreeCaption(i);
                 }
             }
             else
@@ -376,8 +377,8 @@ public sealed partial class Gamemanager
     {
         if (i >= FreeRewardText.Length || freeRewardShown[i] == ShownDrawFree) return;
         freeRewardShown[i] = ShownDrawFree;
-        FreeRewardText[i].text = "00:00";
-        FreeRewardText[i].language = "en";
+        // The free draw's own button says it is free; a run-out clock under it would read as a fault.
+        FreeRewardText[i].text = "";
     }
 
     /// <summary>

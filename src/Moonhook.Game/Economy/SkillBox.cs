@@ -137,7 +137,8 @@ public sealed class RodUpgradeManager : Component
         TotCountText.SetNumber(gm.tank);
         int level = LevelOnSale(gm);
         bool onSale = level >= 0;
-        if (onSale) PriceText.SetNumber(gm.tankPrice[level], "x ");
+        // Stored as the change of the purse (−300); the player reads what it costs (300).
+        if (onSale) PriceText.SetNumber(-(long)gm.tankPrice[level]);
         UButtonObj.SetActive(onSale);
         PriceTextObj.SetActive(onSale);
         UButtonTextObj.SetActive(onSale);

@@ -187,7 +187,7 @@ public class DailyTests
         using var f = new DailyFixture();
         var gm = f.Start(Monday, g => g.selectLang = lang);
         var labels = gm.FreeRewardText;
-        Assert.Equal(["00:00", "00:00", freeCaption, freeCaption], labels.Select(l => l.text));
+        Assert.Equal(["", "", freeCaption, freeCaption], labels.Select(l => l.text));   // a free draw's button says so itself
         Assert.True(gm.RedDot[5].activeSelf);
 
         gm.FreeRewardClick(3);
@@ -230,6 +230,13 @@ public class DailyTests
         f.Step();
         Assert.False(gm.FreeRewardBtn[reward].activeSelf);
         Assert.True(gm.FreeRewardOrgBtn[reward].activeSelf);
+        Assert.Equal("11 : 59 : 59", gm.FreeRewardText[reward].text);   // the wait counts down under the paid draw
+        gm.FreeRewardTime[reward] = 0.001f;
+        f.Step();
+        Assert.Equal("", gm.FreeRewardText[reward].text);               // free again: the button says so, no clock
+        f.Step();
+        Assert.True(gm.FreeRewardBtn[reward].activeSelf);
+        Assert.Equal("", gm.FreeRewardText[reward].text);
     }
 
     [Fact]

@@ -72,7 +72,7 @@ public class ShopTests
         gm.tank = 200;
         gm.starGold = 10_000;
         rod.SetData();
-        Assert.Equal("x -500", rod.PriceText.text);
+        Assert.Equal("500", rod.PriceText.text);        // what it costs, not the stored change of the purse
         rod.ClickUpgrade();
         Assert.False(rod.UButtonObj.activeSelf || rod.PriceTextObj.activeSelf || rod.UButtonTextObj.activeSelf);
         Assert.True(rod.fullyUpgraded.activeSelf);
