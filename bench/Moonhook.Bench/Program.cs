@@ -123,12 +123,7 @@ public static class Program
     /// </summary>
     private static int MainScreenMenus(bool focused)
     {
-        using var host = new HeadlessHost(startScene: "InGame");
-        var gm = Moonhook.Game.Shell.Gamemanager.instance;
-        gm.Tutorial = true;
-        gm.selectLang = "EN";
-        host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
-        CheckedIn(gm);
+        using var host = MainScreenHost(out var gm);
         const int runs = 10, frames = 600;
         var times = new List<double>(runs * frames);
         long bytes = 0;
@@ -158,12 +153,7 @@ public static class Program
     /// <param name="bag">with the bag open over it: every planet held (some above 999) and one info panel shown</param>
     private static int MainScreen(int frames, bool bag = false)
     {
-        using var host = new HeadlessHost(startScene: "InGame");
-        var gm = Moonhook.Game.Shell.Gamemanager.instance;
-        gm.Tutorial = true;
-        gm.selectLang = "EN";
-        host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
-        CheckedIn(gm);
+        using var host = MainScreenHost(out var gm);
         if (bag)
         {
             OpenBag(gm);
@@ -194,12 +184,7 @@ public static class Program
     /// </summary>
     private static int Visitors(int frames)
     {
-        using var host = new HeadlessHost(startScene: "InGame");
-        var gm = Moonhook.Game.Shell.Gamemanager.instance;
-        gm.Tutorial = true;
-        gm.selectLang = "EN";
-        host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
-        CheckedIn(gm);
+        using var host = MainScreenHost(out var gm);
         var planet = gm.miniPlanet[1];
         void Keep()
         {
@@ -238,12 +223,7 @@ public static class Program
     /// </summary>
     private static (Func<Scene>, Action) FieldScenario()
     {
-        var host = new HeadlessHost(seed: 5, startScene: "InGame");
-        var gm = Moonhook.Game.Shell.Gamemanager.instance;
-        gm.Tutorial = true;
-        gm.selectLang = "EN";
-        host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
-        CheckedIn(gm);
+        var host = MainScreenHost(out var gm, seed: 5);
         gm.pCnt[44] = 5;
         gm.planetButtonManager.selectPlanet = 44;
         gm.StartInGameButton();
@@ -315,12 +295,7 @@ public static class Program
 
     private static (Func<Scene>, Action) MainScreenScenario()
     {
-        var host = new HeadlessHost(startScene: "InGame");
-        var gm = Moonhook.Game.Shell.Gamemanager.instance;
-        gm.Tutorial = true;
-        gm.selectLang = "EN";
-        host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
-        CheckedIn(gm);
+        var host = MainScreenHost(out var gm);
         return (() => host.Scene, host.Step);
     }
 
@@ -350,12 +325,7 @@ public static class Program
     /// </summary>
     private static int Daily(int frames)
     {
-        using var host = new HeadlessHost(startScene: "InGame");
-        var gm = Moonhook.Game.Shell.Gamemanager.instance;
-        gm.Tutorial = true;
-        gm.selectLang = "EN";
-        host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 600, "main screen");
-        CheckedIn(gm);
+        using var host = MainScreenHost(out var gm);
 
         // The day check as a later start runs it: references a day old, timers waiting.
         void Yesterday()
@@ -409,6 +379,19 @@ public static class Program
         Console.WriteLine($"  mean {times.Average():F3} ms   median {times[frames / 2]:F3} ms   p95 {times[(int)(frames * 0.95)]:F3} ms   max {times[^1]:F3} ms");
         Console.WriteLine($"  allocated {total / (double)frames:F1} bytes per frame   {allocating} of {frames} frames allocate, largest {largest} bytes");
         return 0;
+    }
+
+    /// <summary>The real game scene on the headless host, in English, on the main screen with the tutorial done and the day's check-in taken.</summary>
+    private static HeadlessHost MainScreenHost(out Moonhook.Game.Shell.Gamemanager gm, int seed = 1)
+    {
+        var host = new HeadlessHost(seed: seed, startScene: "InGame");
+        var game = Moonhook.Game.Shell.Gamemanager.instance;
+        game.Tutorial = true;
+        game.selectLang = "EN";
+        host.RunUntil(() => game.gameSts == GameStates.MainScreen, 600, "main screen");
+        CheckedIn(game);
+        gm = game;
+        return host;
     }
 
     private static void CheckedIn(Moonhook.Game.Shell.Gamemanager gm)

@@ -46,7 +46,10 @@ public static class Plots
         plot.SavePng(file, Width, Height);
     }
 
-    /// <summary>currencies-by-day.png (with the level) and constellations-by-day.png: the median player of each kind.</summary>
+    /// <summary>
+    /// currencies-by-day.png: a panel a kind of player with the coins, gold and red held and the level;
+    /// progress-by-day.png: constellations completed, rod level and planets held, a panel each. Median players.
+    /// </summary>
     public static void Days(IReadOnlyList<DayRow> rows, string dir)
     {
         var kinds = rows.Select(r => r.habit).Distinct().ToList();
@@ -55,51 +58,80 @@ public static class Plots
             var days = rows.Where(r => r.habit == kind).GroupBy(r => r.day).OrderBy(g => g.Key).ToList();
             return (days.Select(g => (double)g.Key).ToArray(), days.Select(g => DayPlan.Median(g, of)).ToArray());
         }
-        var plot = new Plot();
-        plot.Layout.Fixed(new PixelPadding(70, 70, 50, 50));
         var palette = new ScottPlot.Palettes.Category10();
-        int k = 0;
+
+        var money = new List<Plot>();
         foreach (string kind in kinds)
         {
-            var colour = palette.GetColor(k++);
-            foreach (var (what, of, pattern) in new (string, Func<DayRow, double>, LinePattern)[]
-                     { ("coins", r => r.coins, LinePattern.Solid), ("gold", r => r.gold, LinePattern.Dashed), ("red", r => r.red, LinePattern.Dotted) })
+            var plot = new Plot();
+            int players = rows.Where(r => r.habit == kind).Select(r => r.player).Distinct().Count();
+            int c = 0;
+            foreach (var (what, of) in new (string, Func<DayRow, double>)[] { ("coins", r => r.coins), ("gold", r => r.gold), ("red", r => r.red) })
             {
                 var (xs, ys) = Line(kind, of);
                 var s = plot.Add.Scatter(xs, ys);
-                s.Color = colour;
-                s.LinePattern = pattern;
+                s.Color = palette.GetColor(c++);
                 s.LineWidth = 2;
                 s.MarkerSize = 0;
-                s.LegendText = $"{kind} {what}";
+                s.LegendText = what;
             }
             var (lx, ly) = Line(kind, r => r.level);
             var level = plot.Add.Scatter(lx, ly);
-            level.Color = colour;
+            level.Color = Colors.Black;
             level.LineWidth = 1;
-            level.MarkerSize = 5;
-            level.MarkerShape = MarkerShape.FilledSquare;
-            level.LegendText = $"{kind} level (right)";
+            level.LinePattern = LinePattern.Dotted;
+            level.MarkerSize = 4;
+            level.LegendText = "level (right axis)";
             level.Axes.YAxis = plot.Axes.Right;
+            plot.Axes.Right.Label.Text = "level";
+            plot.Title($"{kind} player (median of {players})");
+            plot.XLabel("day");
+            plot.YLabel("stars held at the day's end");
+            plot.ShowLegend(Edge.Bottom);
+            money.Add(plot);
         }
-        plot.Title("Currencies held and level at the end of each day (median player)");
-        plot.XLabel("day");
-        plot.YLabel("stars held");
-        plot.Axes.Right.Label.Text = "level";
-        plot.ShowLegend(Alignment.UpperLeft);
-        plot.Legend.FontSize = 10;
-        plot.SavePng(Path.Combine(dir, "currencies-by-day.png"), Width, Height + 80);
+        Panels(Path.Combine(dir, "currencies-by-day.png"), money, 440, 440);
 
-        OverDays(Path.Combine(dir, "constellations-by-day.png"), "Constellations completed and rod level (median player)", "count",
-            kinds.SelectMany(kind => new[]
+        var progress = new List<Plot>();
+        foreach (var (title, of) in new (string, Func<DayRow, double>)[]
+                 { ("Constellations completed", r => r.constellations), ("Rod level", r => r.rod), ("Planets held", r => r.planets) })
+        {
+            var plot = new Plot();
+            int c = 0;
+            foreach (string kind in kinds)
             {
-                Named(kind + " constellations", Line(kind, r => r.constellations)),
-                Named(kind + " rod level", Line(kind, r => r.rod)),
-                Named(kind + " planets held / 10", Line(kind, r => r.planets / 10.0)),
-            }));
+                var (xs, ys) = Line(kind, of);
+                var s = plot.Add.Scatter(xs, ys);
+                s.Color = palette.GetColor(c++);
+                s.LineWidth = 2;
+                s.MarkerSize = 3;
+                s.LegendText = kind;
+            }
+            plot.Title(title + " (median player)");
+            plot.XLabel("day");
+            plot.ShowLegend(Edge.Bottom);
+            progress.Add(plot);
+        }
+        Panels(Path.Combine(dir, "progress-by-day.png"), progress, 420, 400);
     }
 
-    private static (string, double[], double[]) Named(string name, (double[] xs, double[] ys) line) => (name, line.xs, line.ys);
+    /// <summary>Plots side by side in one PNG.</summary>
+    public static void Panels(string file, IReadOnlyList<Plot> plots, int width, int height)
+    {
+        var info = new SkiaSharp.SKImageInfo(width * plots.Count, height);
+        using var surface = SkiaSharp.SKSurface.Create(info);
+        surface.Canvas.Clear(SkiaSharp.SKColors.White);
+        // Each plot is drawn on its own (a plot's render fills the whole canvas it is given), then placed.
+        for (int i = 0; i < plots.Count; i++)
+        {
+            using var panel = SkiaSharp.SKBitmap.Decode(plots[i].GetImageBytes(width, height, ImageFormat.Png));
+            surface.Canvas.DrawBitmap(panel, i * width, 0);
+        }
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        using var output = File.Create(file);
+        png.SaveTo(output);
+    }
 
     /// <summary>Lines over days: one a series, each a list of (day, value).</summary>
     public static void OverDays(string file, string title, string yLabel, IEnumerable<(string name, double[] days, double[] values)> series)

@@ -66,6 +66,27 @@ public static class SimulateCommands
         }));
         simulate.Subcommands.Add(daysCommand);
 
+        var inDir = new Option<string>("--in") { Description = "Folder of a run (games.csv and/or days.csv)", Required = true };
+        var plotsCommand = new Command("plots", "Draw a run's plots again from its tables") { inDir };
+        plotsCommand.SetAction(r => Guard(() =>
+        {
+            string dir = r.GetValue(inDir)!;
+            string games = Path.Combine(dir, "games.csv"), daysCsv = Path.Combine(dir, "days.csv");
+            if (!File.Exists(games) && !File.Exists(daysCsv)) throw new OptionException($"--in '{dir}': neither games.csv nor days.csv is there");
+            try
+            {
+                if (File.Exists(games)) Plots.Games(File.ReadLines(games).Skip(1).Select(GameResult.ParseCsv).ToList(), dir);
+                if (File.Exists(daysCsv)) Plots.Days(File.ReadLines(daysCsv).Skip(1).Select(DayRow.ParseCsv).ToList(), dir);
+            }
+            catch (Exception e) when (e is FormatException or ArgumentException)
+            {
+                throw new OptionException($"--in '{dir}': a table cannot be read: {e.Message}");
+            }
+            Console.Error.WriteLine($"plots drawn in {Path.GetFullPath(dir)}");
+            return 0;
+        }));
+        simulate.Subcommands.Add(plotsCommand);
+
         var kind = new Argument<string>("KIND") { Description = "games or days" };
         var worker = new Command("worker", "One worker of a simulation: jobs on standard input, results on standard output") { kind };
         worker.Hidden = true;

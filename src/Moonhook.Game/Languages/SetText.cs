@@ -23,6 +23,21 @@ public abstract class LanguageLabel : Component
 
     protected abstract void setText();
 
+    /// <summary>Message <paramref name="num"/> in the chosen language; false while the tables are missing or the number is outside them.</summary>
+    protected static bool TryMessage(int num, out string message, out string fontHint)
+    {
+        message = "";
+        fontHint = "";
+        var lm = LangManager.instance;
+        if (lm is null) return false;
+        string? lang = Gamemanager.instance is null ? null : Gamemanager.instance.selectLang;
+        var table = lm.LabelTable(lang);
+        if ((uint)num >= (uint)table.Length) return false;
+        message = table[num] ?? "";
+        fontHint = LangCodes.FontHint(lang);
+        return true;
+    }
+
     /// <summary>Shows a text in the face of a language; the reference checks keep an unchanged frame to a few loads.</summary>
     protected void Show(string text, string fontHint)
     {
@@ -50,19 +65,14 @@ public sealed class SetText : LanguageLabel
         {
             if (message == value) return;
             message = value;
-            // Not yet on an object while a builder's initializer sets it.
+            // A builder's initializer sets it before the component is on an object.
             if (gameObject is not null) setText();
         }
     }
 
     protected override void setText()
     {
-        var lm = LangManager.instance;
-        if (lm is null) return;
-        string? lang = Gamemanager.instance is null ? null : Gamemanager.instance.selectLang;
-        var table = lm.LabelTable(lang);
-        if ((uint)num >= (uint)table.Length) return;
-        Show(table[num] ?? "", LangCodes.FontHint(lang));
+        if (TryMessage(num, out string message, out string fontHint)) Show(message, fontHint);
     }
 }
 
@@ -106,7 +116,7 @@ public sealed class SetTextValue : LanguageLabel
         set
         {
             shownValueSource = value ?? "";
-            // Not yet on an object while a builder's initializer sets it.
+            // A builder's initializer sets it before the component is on an object.
             if (gameObject is not null) setText();
         }
     }
@@ -117,12 +127,7 @@ public sealed class SetTextValue : LanguageLabel
 
     protected override void setText()
     {
-        var lm = LangManager.instance;
-        if (lm is null) return;
-        string? lang = Gamemanager.instance is null ? null : Gamemanager.instance.selectLang;
-        var table = lm.LabelTable(lang);
-        if ((uint)num >= (uint)table.Length) return;
-        string message = table[num] ?? "";
+        if (!TryMessage(num, out string message, out string fontHint)) return;
         if (!ReferenceEquals(message, shownMessage) || !ReferenceEquals(value, shownValue))
         {
             shownMessage = message;
@@ -130,6 +135,6 @@ public sealed class SetTextValue : LanguageLabel
             shown = message.Contains("{0}", StringComparison.Ordinal) ? message.Replace("{0}", value, StringComparison.Ordinal)
                 : message.Length == 0 ? value : message + " " + value;
         }
-        Show(shown, LangCodes.FontHint(lang));
+        Show(shown, fontHint);
     }
 }

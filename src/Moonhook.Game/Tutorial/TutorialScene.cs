@@ -47,9 +47,13 @@ public static class TutorialScene
             (ctx.scene.Find(name) ?? throw new InvalidOperationException($"tutorial: no control {name} to hold")).AddComponent<TutorialHold>();
     }
 
-    /// <summary>The main-screen controls whose popups refuse to open while the tutorial runs.</summary>
+    /// <summary>
+    /// The main-screen controls whose popups refuse to open while the tutorial runs; the free-reward
+    /// button opens the shop, so it waits with it.
+    /// </summary>
     public static readonly string[] HeldControls =
-        ["ClickSettingPopup", "ClickMenuPopupPopup", "DailyButton", "ClickDogamPopup", "ClickShopPopup"];
+        ["ClickSettingPopup", "ClickMenuPopupPopup", "DailyButton", "ClickDogamPopup", "ClickShopPopup",
+         "ClickFreeRewardPopup"];
 
     private static GameObject BuildPage(Transform layer, Gamemanager gm, int k, TutorialContent.Page place)
     {

@@ -10,6 +10,32 @@ public static class Drift
     public const float Speed = 0.5f;
     public const float WaitSeconds = 30f;
 
+    /// <summary>
+    /// One frame of a visit: arriving (0) → waiting (1, gift shown with the menu, 30 s of main-screen time,
+    /// never leaving with a popup open) → leaving (2, gift hidden); true on the frame it is back at its entry.
+    /// </summary>
+    public static bool Step(Transform t, float dt, ref int sts, ref float spawnTime, GameObject gift, float spwnX, float spwnY, float stopX, float stopY)
+    {
+        var gm = Gamemanager.instance;
+        if (sts == SpaceMan.Arriving && Towards(t, stopX, stopY, dt)) sts = SpaceMan.Waiting;
+        if (sts == SpaceMan.Waiting)
+        {
+            gift.SetActive(!gm.HideMenu);
+            if (gm.gameSts == GameStates.MainScreen) spawnTime += dt;
+            if (spawnTime > WaitSeconds && !gm.popupSts)
+            {
+                sts = SpaceMan.Leaving;
+                spawnTime = 0f;
+            }
+        }
+        if (sts != SpaceMan.Leaving) return false;
+        gift.SetActive(false);
+        if (!Towards(t, spwnX, spwnY, dt)) return false;
+        sts = SpaceMan.Gone;
+        t.gameObject.SetActive(false);
+        return true;
+    }
+
     /// <summary>Moves <paramref name="t"/> towards the point; true once it is there.</summary>
     public static bool Towards(Transform t, float x, float y, float dt)
     {
@@ -54,30 +80,10 @@ public sealed class SpaceMan : Component
 
     public override void Update()
     {
+        if (!Drift.Step(transform, Time.deltaTime, ref sts, ref spawnTime, GiftObj, spwnX, spwnY, stopX, stopY)) return;
         var gm = Gamemanager.instance;
-        float dt = Time.deltaTime;
-        if (sts == Arriving && Drift.Towards(transform, stopX, stopY, dt)) sts = Waiting;
-        if (sts == Waiting)
-        {
-            GiftObj.SetActive(!gm.HideMenu);
-            if (gm.gameSts == GameStates.MainScreen) spawnTime += dt;
-            if (spawnTime > Drift.WaitSeconds && !gm.popupSts)
-            {
-                sts = Leaving;
-                spawnTime = 0f;
-            }
-        }
-        if (sts == Leaving)
-        {
-            GiftObj.SetActive(false);
-            if (Drift.Towards(transform, spwnX, spwnY, dt))
-            {
-                sts = Gone;
-                if (type == 0) gm.SpaceManSts = false;
-                else gm.SpaceShipSts = false;
-                gameObject.SetActive(false);
-            }
-        }
+        if (type == 0) gm.SpaceManSts = false;
+        else gm.SpaceShipSts = false;
     }
 }
 
@@ -121,27 +127,10 @@ public sealed class MiniPlanet : Component, ITouchTarget
     {
         var gm = Gamemanager.instance;
         float dt = Time.deltaTime;
-        if (sts == SpaceMan.Arriving && Drift.Towards(transform, stopX, stopY, dt)) sts = SpaceMan.Waiting;
-        if (sts == SpaceMan.Waiting)
+        if (Drift.Step(transform, dt, ref sts, ref spawnTime, GiftObj, spwnX, spwnY, stopX, stopY))
         {
-            GiftObj.SetActive(!gm.HideMenu);
-            if (gm.gameSts == GameStates.MainScreen) spawnTime += dt;
-            if (spawnTime > Drift.WaitSeconds && !gm.popupSts)
-            {
-                sts = SpaceMan.Leaving;
-                spawnTime = 0f;
-            }
-        }
-        if (sts == SpaceMan.Leaving)
-        {
-            GiftObj.SetActive(false);
-            if (Drift.Towards(transform, spwnX, spwnY, dt))
-            {
-                sts = SpaceMan.Gone;
-                gm.MiniPlanetSts = false;
-                gameObject.SetActive(false);
-                return;
-            }
+            gm.MiniPlanetSts = false;
+            return;
         }
 
         // A press over a control belongs to the control, as for the hook.

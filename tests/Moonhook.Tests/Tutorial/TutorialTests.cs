@@ -331,6 +331,10 @@ public sealed class TutorialTests
         f.Host.Click("ClickShopPopup");
         Assert.False(gm.ShopPopup.activeSelf);
         Assert.NotNull(f.Scene.FindActive("HUDText"));
+        // The free-reward button opens the shop too, so it must not look live while the shop waits.
+        Assert.False(f.Find<Button>("ClickFreeRewardPopup").interactable);
+        f.Host.Click("ClickFreeRewardPopup");
+        Assert.False(gm.ShopPopup.activeSelf);
 
         gm.Tutorial = true;
         f.Step(2);

@@ -42,6 +42,22 @@ public partial class TranslationWalkTests
         foreach (var c in g.Scene.Canvases) Check(c.gameObject);
         foreach (var popup in ScreenWalk.Popups(g.Scene)) ScreenWalk.Show(g, popup, deep: true, Check);
 
+        // A new player's first screens: the tutorial's pages over the main screen and the planet choice.
+        using (var fresh = new GameFixture(tutorialDone: false, lang: lang).ToMainScreen())
+        {
+            foreach (var c in fresh.Scene.Canvases) Check(c.gameObject);
+            Assert.NotEmpty(fresh.Gm.TutorialPop);
+            foreach (var page in fresh.Gm.TutorialPop)
+                ScreenWalk.Show(fresh, page, deep: true, shown =>
+                {
+                    Assert.NotEmpty(ScreenWalk.Labels(shown));
+                    Check(shown);
+                });
+            fresh.Gm.ClickPlanetSelectPopup();
+            fresh.Step(3);
+            foreach (var c in fresh.Scene.Canvases) Check(c.gameObject);
+        }
+
         Assert.True(stray.Count == 0, $"{stray.Count} English texts on {lang} screens:\n" + string.Join("\n", stray.Distinct()));
     }
 }
