@@ -26,7 +26,7 @@ public class QuestTests
     {
         using var f = MainScreen(out var analytics);
         var gm = f.Gm;
-        gm.DayQuest[1] = 1;                     // one bonus offer
+        gm.DayQuest[1] = 3;                     // three bonus offers: one past the target is still "1 / 1"
         f.Step();
         Assert.Equal(Gamemanager.QuestClaimable, gm.DayQuestReward[1]);
         Assert.Equal(1f, gm.DayQuestRewardSlider[1].value);
