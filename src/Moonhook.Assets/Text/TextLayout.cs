@@ -94,11 +94,11 @@ public sealed class TextLayout
         }
     }
 
-    /// <summary>The last line is one word (no space in it) or at most two characters of Japanese.</summary>
+    /// <summary>The last line is one word (no space in it) or at most three characters ("した。").</summary>
     private bool LoneLastLine()
     {
         int start = LineCount > 1 ? lineEnds[LineCount - 2] : 0, end = lineEnds[LineCount - 1];
-        if (end - start <= 2) return true;
+        if (end - start <= 3) return true;
         for (int i = start; i < end; i++) if (IsSpace(placed[i]) || placed[i].breakBefore) return false;
         return true;
     }

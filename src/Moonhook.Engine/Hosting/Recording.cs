@@ -165,6 +165,8 @@ public sealed class RecordingWriter : IDisposable
 
     public RecordingWriter(string path, string gameVersion, int seed, DateTime clock, string language, IReadOnlyList<RecordedFile> files)
     {
+        // The option check accepts a file in folders still to be made, as the other output files are.
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         writer = new StreamWriter(path, false, new UTF8Encoding(false)) { NewLine = "\n" };
         Line($"{RecordingFormat.Magic} {RecordingFormat.Version}");
         Line("# A Moonhook session. Play it again with: moonhook --replay THIS-FILE [--headless]");

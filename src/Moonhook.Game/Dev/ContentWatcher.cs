@@ -37,8 +37,11 @@ public sealed class ContentWatcher : IDisposable
 
     private void OnEvent(object sender, FileSystemEventArgs e) => Touch();
 
-    /// <summary>Marks a change now (the watcher's threads call it; tests too).</summary>
-    public void Touch() => Interlocked.Exchange(ref lastEvent, Math.Max(1, Stopwatch.GetTimestamp()));
+    /// <summary>Marks a change now (the watcher's threads call it).</summary>
+    public void Touch() => Touch(Stopwatch.GetTimestamp());
+
+    /// <summary>Marks a change at <paramref name="at"/>, in Stopwatch ticks.</summary>
+    public void Touch(long at) => Interlocked.Exchange(ref lastEvent, Math.Max(1, at));
 
     /// <summary>True once, when changes are pending and the folder has been quiet long enough.</summary>
     public bool TakeChange(long now)

@@ -18,7 +18,8 @@ public static partial class SaveBackups
     public const string FolderName = "backups";
     private const string StampFormat = "yyyy-MM-dd_HH-mm-ss";
 
-    [GeneratedRegex(@"^\d{4}-\d{2}-\d{2}_\d{2}-\d{2}-\d{2}(_\d+)?$")]
+    // The same-second suffix has at most nine digits, so it always reads as an int.
+    [GeneratedRegex(@"^\d{4}-\d{2}-\d{2}_\d{2}-\d{2}-\d{2}(_\d{1,9})?$")]
     private static partial Regex BackupName();
 
     /// <summary>

@@ -34,6 +34,7 @@ public sealed partial class Gamemanager
     private void DayQuestCheck()
     {
         var t = questTable;
+        bool waiting = false;
         for (int i = 0; i < QuestTable.AllClear; i++)
             SetBar(DayQuestRewardSlider, i, DayQuest[i], t.DayTarget(i));
         for (int i = 0; i < QuestTable.DayCount; i++)
@@ -50,6 +51,7 @@ public sealed partial class Gamemanager
                 RedDot[4].SetActive(true);
             }
             else ShowQuestState(DayQuestReward[i], DayQuestRewardBtn[i], DayQuestRewardButton[i], DayQuestRewardChk[i]);
+            if (DayQuestReward[i] == QuestClaimable) waiting = true;
         }
 
         const int all = QuestTable.AllClear;
@@ -63,12 +65,16 @@ public sealed partial class Gamemanager
         {
             DayQuestAllBtn.interactable = DayQuestReward[all] == QuestClaimable;
             AllClearMark.SetActive(DayQuestReward[all] == QuestClaimed);
+            if (DayQuestReward[all] == QuestClaimable) waiting = true;
         }
+        // A claim waiting from an earlier run lights the dot too, not only one that became claimable now.
+        if (waiting) RedDot[4].SetActive(true);
     }
 
     private void AccQuestCheck()
     {
         int target = questTable.accTarget;
+        bool waiting = false;
         for (int i = 0; i < QuestTable.AccCount; i++)
         {
             SetBar(AccQuestRewardSlider, i, AccQuest[i], target);
@@ -84,8 +90,14 @@ public sealed partial class Gamemanager
                 RedDot[4].SetActive(true);
             }
             else ShowQuestState(AccQuestReward[i], AccQuestRewardBtn[i], AccQuestRewardButton[i], AccQuestRewardChk[i]);
+            if (AccQuestReward[i] == QuestClaimable) waiting = true;
         }
+        if (waiting) RedDot[4].SetActive(true);
     }
+
+    /// <summary>Whether any day or cumulative quest waits for its claim.</summary>
+    private bool AnyQuestClaimable() =>
+        Array.IndexOf(DayQuestReward, QuestClaimable) >= 0 || Array.IndexOf(AccQuestReward, QuestClaimable) >= 0;
 
     /// <summary>Controls of a quest whose state did not just change; any other state value leaves them as they are.</summary>
     private static void ShowQuestState(int state, GameObject btn, Button button, GameObject chk)
@@ -120,7 +132,7 @@ public sealed partial class Gamemanager
         DayQuestReward[input] = QuestClaimed;
         starRed = Plus(starRed, input == QuestTable.AllClear ? questTable.allClearRed : questTable.claimRed);
         eftSoundManager.PlayEffSound(EffectSound.REWARD);
-        RedDot[4].SetActive(false);
+        RedDot[4].SetActive(AnyQuestClaimable());
         analyticsManager.LogEvent(AnalyticsEvents.QuestDay, AnalyticsEvents.ParamDayInput, input);
     }
 
@@ -132,7 +144,7 @@ public sealed partial class Gamemanager
         AccQuest[input] -= questTable.accTarget;
         starRed = Plus(starRed, questTable.claimRed);
         eftSoundManager.PlayEffSound(EffectSound.REWARD);
-        RedDot[4].SetActive(false);
+        RedDot[4].SetActive(AnyQuestClaimable());
         analyticsManager.LogEvent(AnalyticsEvents.QuestAcc, AnalyticsEvents.ParamAccInput, input);
     }
 

@@ -13,7 +13,8 @@ public static class QuestLabels
         if ((uint)i >= (uint)labels.Length) return;
         Span<char> buf = stackalloc char[32];
         var inv = System.Globalization.CultureInfo.InvariantCulture;
-        count.TryFormat(buf, out int n, default, inv);
+        // Counters keep running past their target ("3 / 1" after three offers); the label stops at it.
+        Math.Clamp(count, 0, Math.Max(target, 0)).TryFormat(buf, out int n, default, inv);
         " / ".AsSpan().CopyTo(buf[n..]);
         n += 3;
         target.TryFormat(buf[n..], out int m, default, inv);

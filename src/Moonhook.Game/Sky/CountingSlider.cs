@@ -26,7 +26,9 @@ public sealed class CountingSlider : Component
             {
                 shownCur = cur;
                 shownTot = tot;
-                sliderText.text = cur.ToString(CultureInfo.InvariantCulture) + " / " + tot.ToString(CultureInfo.InvariantCulture);
+                // A catch can carry the count past the total; the surplus stays unused, so the label stops at the total.
+                int shown = tot > 0 ? Math.Clamp(cur, 0, tot) : cur;
+                sliderText.text = shown.ToString(CultureInfo.InvariantCulture) + " / " + tot.ToString(CultureInfo.InvariantCulture);
             }
             starBar.fillAmount = tot > 0 ? Math.Clamp((float)cur / tot, 0f, 1f) : 0f;
         }

@@ -26,14 +26,14 @@ public class ReplayTests
         Assert.Equal(0, Program.Main(["--headless", "--frames", "700", "--data-dir", data, "--script", tmp.File("script.txt")]));
         File.WriteAllText(tmp.File("script.txt"), "at 100 tap 540 1700\nat 101 pause\nat 130 resume\nat 200 press 100 100\nat 230 release 900 1000\n");
         Assert.Equal(0, Program.Main(["--headless", "--frames", "400", "--data-dir", data, "--script", tmp.File("script.txt"),
-            "--record", tmp.File("rec.txt"), "--state", tmp.File("recorded.json")]));
+            "--record", tmp.File("recordings/rec.txt"), "--state", tmp.File("recorded.json")]));   // a folder still to be made
 
-        var recording = RecordingFormat.Parse(File.ReadAllText(tmp.File("rec.txt")));
+        var recording = RecordingFormat.Parse(File.ReadAllText(tmp.File("recordings/rec.txt")));
         Assert.Equal(400, recording.Frames);
         Assert.Contains(recording.Files, f => f.Name == "playerData.json");
         Assert.Contains(recording.Input, c => c.Action == ScriptAction.Pause);
 
-        Assert.Equal(0, Program.Main(["--replay", tmp.File("rec.txt"), "--headless", "--state", tmp.File("replayed.json")]));
+        Assert.Equal(0, Program.Main(["--replay", tmp.File("recordings/rec.txt"), "--headless", "--state", tmp.File("replayed.json")]));
         Assert.Equal(File.ReadAllText(tmp.File("recorded.json")), File.ReadAllText(tmp.File("replayed.json")));
     }
 

@@ -120,8 +120,8 @@ public class LiveContentTests
             {
                 long quietTicks = (long)(ContentWatcher.QuietSeconds * Stopwatch.Frequency);
                 Assert.False(quiet.TakeChange(Stopwatch.GetTimestamp() + 10 * quietTicks));
-                quiet.Touch();
                 long touched = Stopwatch.GetTimestamp();
+                quiet.Touch(touched);
                 Assert.False(quiet.TakeChange(touched + quietTicks / 2));
                 Assert.True(quiet.TakeChange(touched + 2 * quietTicks));
                 Assert.False(quiet.TakeChange(touched + 3 * quietTicks));

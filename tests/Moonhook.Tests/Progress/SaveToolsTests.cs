@@ -144,12 +144,14 @@ public class SaveToolsTests
             Assert.Null(SaveBackups.Make(data, "start", start.AddMinutes(i).AddSeconds(30)));
         }
         Directory.CreateDirectory(Path.Combine(data, "backups", "my-own-folder"));
+        Directory.CreateDirectory(Path.Combine(data, "backups", "2026-12-22_10-00-00_99999999999"));
         var list = SaveBackups.List(data);
         Assert.Equal(SaveBackups.Kept, list.Count);
         Assert.Equal(new[] { 1, 2, 3, 4, 5 }, list.Select(b => b.Number));
         Assert.Equal("state 6", File.ReadAllText(Path.Combine(list[0].Folder, "playerData.json")));
         Assert.Equal("state 2", File.ReadAllText(Path.Combine(list[4].Folder, "playerData.json")));
         Assert.True(Directory.Exists(Path.Combine(data, "backups", "my-own-folder")));
+        Assert.True(Directory.Exists(Path.Combine(data, "backups", "2026-12-22_10-00-00_99999999999")));
 
         var missing = Assert.Throws<SaveToolException>(() => SaveBackups.Restore(data, 9, start.AddHours(1)));
         Assert.Contains("there are backups 1 to 5", missing.Message);

@@ -26,7 +26,7 @@ public class QuestTests
     {
         using var f = MainScreen(out var analytics);
         var gm = f.Gm;
-        gm.DayQuest[1] = 1;                     // one bonus offer
+        gm.DayQuest[1] = 3;                     // three bonus offers: one past the target is still "1 / 1"
         f.Step();
         Assert.Equal(Gamemanager.QuestClaimable, gm.DayQuestReward[1]);
         Assert.Equal(1f, gm.DayQuestRewardSlider[1].value);
@@ -92,7 +92,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void A_claim_hides_the_dot_while_others_wait_and_the_next_quest_to_become_claimable_lights_it()
+    public void The_dot_stays_while_any_claim_waits_and_goes_with_the_last_one()
     {
         using var f = MainScreen(out _);
         var gm = f.Gm;
@@ -101,9 +101,23 @@ public class QuestTests
         f.Step();
         gm.RewardDayQuest(0);
         f.Step(3);
+        Assert.True(gm.RedDot[4].activeSelf);             // cumulative quest 5 still waits
+        gm.RewardAccQuest(5);
+        f.Step(3);
         Assert.False(gm.RedDot[4].activeSelf);
-        Assert.Equal(Gamemanager.QuestClaimable, gm.AccQuestReward[5]);
         gm.DayQuest[2] = 5;
+        f.Step();
+        Assert.True(gm.RedDot[4].activeSelf);
+    }
+
+    [Fact]
+    public void A_claim_waiting_from_an_earlier_run_lights_the_dot()
+    {
+        using var f = MainScreen(out _);
+        var gm = f.Gm;
+        // As a save loads it: claimable, the dot of the new run dark.
+        gm.AccQuestReward[2] = Gamemanager.QuestClaimable;
+        gm.RedDot[4].SetActive(false);
         f.Step();
         Assert.True(gm.RedDot[4].activeSelf);
     }

@@ -161,14 +161,17 @@ public class ConstellationFillingTests
         foreach (var l in gm.lumicles) Assert.False(l.gameObject.activeSelf);
     }
 
-    [Fact]
-    public void The_bar_shows_the_current_count_against_its_total()
+    // coins gathered → label, bar (the surplus of a big catch is not shown: it never passes on)
+    [Theory]
+    [InlineData(37, "37 / 100", 0.37f)]
+    [InlineData(377, "100 / 100", 1f)]
+    public void The_bar_shows_the_current_count_against_its_total(int gathered, string label, float bar)
     {
         using var f = new GameFixture();
         f.ToMainScreen();
-        f.Gm.CScurCnt[0] = 37;
+        f.Gm.CScurCnt[0] = gathered;
         f.Step();
-        Assert.Equal("37 / 100", f.Gm.CountingSlider.sliderText.text);
-        Assert.Equal(0.37f, f.Gm.CountingSlider.starBar.fillAmount, 4);
+        Assert.Equal(label, f.Gm.CountingSlider.sliderText.text);
+        Assert.Equal(bar, f.Gm.CountingSlider.starBar.fillAmount, 4);
     }
 }

@@ -55,6 +55,19 @@ public sealed class LineBreakTests : IDisposable
     }
 
     [Fact]
+    public void A_Japanese_sentence_does_not_end_on_a_short_tail_line_where_it_can_be_balanced()
+    {
+        const string text = "宇宙の旅人が金の星を持ってきてくれました。";
+        int tails = 0;
+        for (float width = 200; width < 500; width += 9)
+        {
+            var lines = Lines(text, "ja", width);
+            if (lines.Count >= 2 && lines[^1].Length <= 3 && lines[^2].Length > 4) tails++;
+        }
+        Assert.Equal(0, tails);
+    }
+
+    [Fact]
     public void Japanese_lines_never_start_with_small_kana_or_closing_marks_nor_end_with_an_opening_one()
     {
         const string text = "「ちょっと待って」とウサギが言いました。キャッチの輪がどんどん大きくなっています！";
