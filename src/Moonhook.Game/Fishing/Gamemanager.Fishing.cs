@@ -242,8 +242,9 @@ public sealed partial class Gamemanager
     private void ResultsFrame()
     {
         PauseButton.SetActive(false);
-        resultCoinText.Show(TextTempCoin2, (long)tempCoin, tank);
-        hudCoinText.Show(TextTempCoin, (long)tempCoin, tank);
+        // Against this game's capacity, as the HUD showed it: a boosted rod's full catch reads 200 / 200, not 200 / 100.
+        resultCoinText.Show(TextTempCoin2, (long)tempCoin, FishingCapacity);
+        hudCoinText.Show(TextTempCoin, (long)tempCoin, FishingCapacity);
         TextTempGold2.SetNumber((long)tempGold, "x ");
         TextTempGold.SetNumber((long)tempGold, "x ");
         TextTempRed2.SetNumber(tempRed, "x ");

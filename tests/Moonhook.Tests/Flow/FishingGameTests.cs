@@ -110,9 +110,9 @@ public sealed class FishingGameTests
         Assert.Equal(GameStates.Results, gm.gameSts);
         Assert.True(gm.EndGamePopup.activeSelf);
         Assert.True(gm.RabbitGood.activeSelf);
-        // The results always compare with the rod itself; the doubling offer is only there without the boost.
-        Assert.Equal($"{ended} / 100", gm.TextTempCoin2.text);
-        Assert.Equal($"{ended} / 100", gm.TextTempCoin.text);
+        // The results compare with this game's capacity, boosted or not; the doubling offer is only there without the boost.
+        Assert.Equal($"{ended} / {ended}", gm.TextTempCoin2.text);
+        Assert.Equal($"{ended} / {ended}", gm.TextTempCoin.text);
         Assert.Equal(!boost, gm.EndGameADSButton.activeSelf);
 
         f.CloseResultsAndWaitForCredit();
