@@ -150,6 +150,9 @@ public sealed partial class Gamemanager
 
     public void ClickQuestPopup()
     {
+        // The quest checks start with the end of the tutorial: before it the popup would show "0 / 0" under
+        // the tutorial's own page. Its button says why meanwhile, as the other held controls do.
+        if (!Tutorial) return;
         eftSoundManager.PlayEffSound(EffectSound.POPUP);
         QuestPopup.SetActive(true);
         questpopup.Init();

@@ -53,7 +53,7 @@ public static class TutorialScene
     /// </summary>
     public static readonly string[] HeldControls =
         ["ClickSettingPopup", "ClickMenuPopupPopup", "DailyButton", "ClickDogamPopup", "ClickShopPopup",
-         "ClickFreeRewardPopup"];
+         "ClickFreeRewardPopup", "ClickQuestPopup"];
 
     private static GameObject BuildPage(Transform layer, Gamemanager gm, int k, TutorialContent.Page place)
     {

@@ -335,6 +335,9 @@ public sealed class TutorialTests
         Assert.False(f.Find<Button>("ClickFreeRewardPopup").interactable);
         f.Host.Click("ClickFreeRewardPopup");
         Assert.False(gm.ShopPopup.activeSelf);
+        // The quests are not counted before the end: their popup would only show "0 / 0".
+        gm.ClickQuestPopup();
+        Assert.False(gm.QuestPopup.activeSelf || gm.popupSts);
 
         gm.Tutorial = true;
         f.Step(2);
