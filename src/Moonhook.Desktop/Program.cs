@@ -9,11 +9,11 @@ public static class Program
     public static int Main(string[] args)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for saves, preferences and the log" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the random numbers (same seed and script, same game)" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the random numbers (same seed and script, same game)" }.WholeNumber();
         var headless = new Option<bool>("--headless") { Description = "Run without a window" };
-        var frames = new Option<int?>("--frames") { Description = "Stop after N frames of exactly 1/60 s and exit 0" };
+        var frames = new Option<int?>("--frames") { Description = "Stop after N frames of exactly 1/60 s and exit 0" }.WholeNumber();
         var screenshot = new Option<string>("--screenshot") { Description = "Write a PNG of the last frame (window only)" };
-        var clock = new Option<string>("--clock") { Description = "Local start time, e.g. 2026-12-22T10:00:00" };
+        var clock = new Option<DateTime?>("--clock") { Description = "Local start time, e.g. 2026-12-22T10:00:00" }.LocalTime();
         var language = new Option<string>("--system-language") { Description = "System language to report, e.g. ko" };
         var script = new Option<string>("--script") { Description = "File of timed inputs: 'at F click NAME', 'at F tap X Y', ..." };
         var state = new Option<string>("--state") { Description = "Write the game manager's state as JSON at exit" };
@@ -34,7 +34,7 @@ public static class Program
             int? frameCount = r.GetValue(frames);
             if (frameCount < 0) throw new OptionException("--frames must be 0 or more");
             string dir = r.GetValue(dataDir) ?? RunOptions.DefaultDataDir();
-            string? clockText = r.GetValue(clock);
+            DateTime? clockTime = r.GetValue(clock);
             string? scriptPath = r.GetValue(script);
             var options = new RunOptions
             {
@@ -43,7 +43,7 @@ public static class Program
                 Headless = r.GetValue(headless),
                 Frames = frameCount,
                 Screenshot = r.GetValue(screenshot),
-                Clock = clockText == null ? null : RunOptions.ParseClock(clockText),
+                Clock = clockTime,
                 SystemLanguage = r.GetValue(language),
                 Script = scriptPath == null ? null : RunOptions.LoadScript(scriptPath),
                 StatePath = r.GetValue(state),
@@ -59,7 +59,7 @@ public static class Program
             if (r.GetValue(replay) is string replayPath)
             {
                 foreach (var (given, name) in new (object?, string)[] { (r.GetValue(dataDir), "--data-dir"), (r.GetValue(seed), "--seed"), (frameCount, "--frames"),
-                             (clockText, "--clock"), (r.GetValue(language), "--system-language"), (scriptPath, "--script"), (options.RecordPath, "--record") })
+                             (clockTime, "--clock"), (r.GetValue(language), "--system-language"), (scriptPath, "--script"), (options.RecordPath, "--record") })
                     if (given != null) throw new OptionException($"--replay takes {name} from the recording; drop {name}");
                 options = Replays.ForReplay(options, Replays.Load(replayPath));
                 try { return GameRun.Run(options); }

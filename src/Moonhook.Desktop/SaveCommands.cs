@@ -87,7 +87,7 @@ public static class SaveCommands
         }));
         save.Subcommands.Add(backups);
 
-        var number = new Argument<int>("N") { Description = "Number of the backup, as 'save backups' lists it (1 is the newest)" };
+        var number = new Argument<int>("N") { Description = "Number of the backup, as 'save backups' lists it (1 is the newest)" }.WholeNumber();
         var restore = new Command("restore", "Put a backup back in place, after backing up the saves there now") { number };
         restore.SetAction(r => Guard(() =>
         {

@@ -12,16 +12,16 @@ public static class SimulateCommands
     {
         var simulate = new Command("simulate", "Play the real game headless with bots and write tables and plots");
 
-        var games = new Option<int>("--games") { Description = "How many fishing games", DefaultValueFactory = _ => 1000 };
-        var planet = new Option<int?>("--planet") { Description = "Play every game on this planet (0 to 49)" };
+        var games = new Option<int>("--games") { Description = "How many fishing games", DefaultValueFactory = _ => 1000 }.WholeNumber();
+        var planet = new Option<int?>("--planet") { Description = "Play every game on this planet (0 to 49)" }.WholeNumber();
         var grade = new Option<string>("--grade") { Description = "Play on planets of this grade: C, B, A or S (default: the four in turn)" };
         var policy = new Option<string>("--policy") { Description = "idle, steady, skilled, a list with commas, or all", DefaultValueFactory = _ => "steady" };
-        var seed = new Option<int>("--seed") { Description = "Seed of the run; the same seed gives the same tables", DefaultValueFactory = _ => 1 };
-        var workers = new Option<int>("--workers") { Description = "Worker processes (default: the machine's cores)", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var seed = new Option<int>("--seed") { Description = "Seed of the run; the same seed gives the same tables", DefaultValueFactory = _ => 1 }.WholeNumber();
+        var workers = new Option<int>("--workers") { Description = "Worker processes (default: the machine's cores)", DefaultValueFactory = _ => Environment.ProcessorCount }.WholeNumber();
         var outDir = new Option<string>("--out") { Description = "Folder for the tables and plots", DefaultValueFactory = _ => "out/simulate" };
-        var rod = new Option<int>("--rod") { Description = "Rod levels bought before the game (100 coins of capacity each)" };
-        var skills = new Option<int>("--skills") { Description = "Stock of each skill at the start of a game" };
-        var maxSeconds = new Option<float>("--max-seconds") { Description = "Stop a game after this much fishing", DefaultValueFactory = _ => 600f };
+        var rod = new Option<int>("--rod") { Description = "Rod levels bought before the game (100 coins of capacity each)" }.WholeNumber();
+        var skills = new Option<int>("--skills") { Description = "Stock of each skill at the start of a game" }.WholeNumber();
+        var maxSeconds = new Option<float>("--max-seconds") { Description = "Stop a game after this much fishing", DefaultValueFactory = _ => 600f }.Number();
         var noPlots = new Option<bool>("--no-plots") { Description = "Write the tables only" };
         var gamesCommand = new Command("games", "Fishing games of the real scene, played by bots") { games, planet, grade, policy, seed, workers, outDir, rod, skills, maxSeconds, noPlots };
         gamesCommand.SetAction(r => Guard(() =>
@@ -39,13 +39,13 @@ public static class SimulateCommands
         }));
         simulate.Subcommands.Add(gamesCommand);
 
-        var days = new Option<int>("--days") { Description = "How many days from the first start", DefaultValueFactory = _ => 30 };
+        var days = new Option<int>("--days") { Description = "How many days from the first start", DefaultValueFactory = _ => 30 }.WholeNumber();
         var player = new Option<string>("--player") { Description = "casual, daily, keen, a list with commas, or all", DefaultValueFactory = _ => "all" };
-        var players = new Option<int>("--players") { Description = "Players of each kind", DefaultValueFactory = _ => 4 };
-        var dayWorkers = new Option<int>("--workers") { Description = "Worker processes (default: the machine's cores)", DefaultValueFactory = _ => Environment.ProcessorCount };
-        var daySeed = new Option<int>("--seed") { Description = "Seed of the run", DefaultValueFactory = _ => 1 };
+        var players = new Option<int>("--players") { Description = "Players of each kind", DefaultValueFactory = _ => 4 }.WholeNumber();
+        var dayWorkers = new Option<int>("--workers") { Description = "Worker processes (default: the machine's cores)", DefaultValueFactory = _ => Environment.ProcessorCount }.WholeNumber();
+        var daySeed = new Option<int>("--seed") { Description = "Seed of the run", DefaultValueFactory = _ => 1 }.WholeNumber();
         var dayOut = new Option<string>("--out") { Description = "Folder for the tables and plots", DefaultValueFactory = _ => "out/simulate-days" };
-        var dayMax = new Option<float>("--max-seconds") { Description = "Stop a fishing game after this much fishing", DefaultValueFactory = _ => 300f };
+        var dayMax = new Option<float>("--max-seconds") { Description = "Stop a fishing game after this much fishing", DefaultValueFactory = _ => 300f }.Number();
         var dayNoPlots = new Option<bool>("--no-plots") { Description = "Write the tables only" };
         var daysCommand = new Command("days", "Players' first days through the calendar, quests, free rewards, shop and draws") { days, player, players, dayWorkers, daySeed, dayOut, dayMax, dayNoPlots };
         daysCommand.SetAction(r => Guard(() =>

@@ -15,20 +15,40 @@ public sealed class TempFolder : IDisposable
 [Collection("scene")]
 public class CommandLineTests
 {
+    // Every typed value, wrong: one plain line naming the option and the value, exit 2, no data folder.
     [Theory]
-    [InlineData("--frames", "abc")]
-    [InlineData("--frames", "-5")]
-    [InlineData("--seed", "1.5")]
-    [InlineData("--clock", "22.12.2026 10:00")]
-    [InlineData("--script", "/nonexistent/script.txt")]
-    [InlineData("--font", "/nonexistent/font.ttf")]
-    [InlineData("--no-such-option", "1")]
-    public void Bad_values_exit_with_2_and_write_nothing(string option, string value)
+    [InlineData(new[] { "--frames", "abc" }, "moonhook: --frames takes a whole number, not 'abc' (see --help)")]
+    [InlineData(new[] { "--frames", "-5" }, "moonhook: --frames must be 0 or more")]
+    [InlineData(new[] { "--seed", "abc" }, "moonhook: --seed takes a whole number, not 'abc' (see --help)")]
+    [InlineData(new[] { "--seed", "1.5" }, "moonhook: --seed takes a whole number, not '1.5' (see --help)")]
+    [InlineData(new[] { "--clock", "22.12.2026 10:00" }, "moonhook: --clock '22.12.2026 10:00' is not a local time like 2026-12-22T10:00:00 (see --help)")]
+    [InlineData(new[] { "--clock", "1900-01-01T10:00:00" }, "moonhook: --clock '1900-01-01T10:00:00': the year must be")]
+    [InlineData(new[] { "--script", "/nonexistent/script.txt" }, "moonhook: --script '/nonexistent/script.txt' cannot be read")]
+    [InlineData(new[] { "--font", "/nonexistent/font.ttf" }, "moonhook: --font '/nonexistent/font.ttf' is not a font file")]
+    [InlineData(new[] { "--no-such-option", "1" }, "moonhook: ")]
+    [InlineData(new[] { "simulate", "games", "--games", "many" }, "moonhook: --games takes a whole number, not 'many' (see --help)")]
+    [InlineData(new[] { "simulate", "games", "--planet", "x" }, "moonhook: --planet takes a whole number, not 'x' (see --help)")]
+    [InlineData(new[] { "simulate", "games", "--max-seconds", "long" }, "moonhook: --max-seconds takes a number such as 2.5, not 'long' (see --help)")]
+    [InlineData(new[] { "simulate", "days", "--days", "3.5" }, "moonhook: --days takes a whole number, not '3.5' (see --help)")]
+    [InlineData(new[] { "save", "restore", "first" }, "moonhook: N takes a whole number, not 'first' (see --help)")]
+    public void Bad_values_get_one_plain_line_exit_2_and_write_nothing(string[] given, string expected)
     {
         using var tmp = new TempFolder();
         string data = tmp.File("data");
-        int code = Program.Main(new[] { "--headless", "--frames", "1", "--data-dir", data, option, value });
+        string[] args = given[0].StartsWith("--", StringComparison.Ordinal)
+            ? new[] { "--headless", "--data-dir", data }.Concat(given[0] == "--frames" ? given : given.Concat(new[] { "--frames", "1" })).ToArray()
+            : given[0] == "save" ? given.Concat(new[] { "--data-dir", data }).ToArray() : given;
+        var error = new StringWriter();
+        var was = Console.Error;
+        Console.SetError(error);
+        int code;
+        try { code = Program.Main(args); }
+        finally { Console.SetError(was); }
         Assert.Equal(Program.ExitBadInput, code);
+        string[] lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith(expected, lines[0].TrimEnd('\r'));
+        Assert.DoesNotContain("System.", lines[0]);
         Assert.False(Directory.Exists(data) && Directory.EnumerateFileSystemEntries(data).Any(), "something was written");
     }
 
