@@ -118,7 +118,8 @@ public static class FishingRun
             }
             else if ((host.Frame - start) % bot.LookEvery == 0)
             {
-                // A finished constellation or a level-up can open its popup over the field; the player closes it and fishes on.
+                // A popup over the field would take the touches: the player closes it and fishes on. The game's own
+                // popups wait for the main screen, so any counted here is a fault.
                 if (gm.StarComPopupObj.activeSelf || gm.LevelupPopup.activeSelf)
                 {
                     if (gm.StarComPopupObj.activeSelf) gm.StarComPopup.ClosePopup();

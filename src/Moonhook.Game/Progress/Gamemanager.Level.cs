@@ -13,6 +13,8 @@ public sealed partial class Gamemanager
 {
     // --- Level-up and profile popups --------------------------------------------------------------
     public bool LVpopupSts;
+    /// <summary>A level was reached whose popup has not opened yet; it waits for the bare main screen.</summary>
+    public bool LVpopupDue;
     public GameObject ProfilePopup = null!, LevelupPopup = null!;
 
     // Fields of the level-up popup, declared here with the rules that fill them.
@@ -26,8 +28,9 @@ public sealed partial class Gamemanager
 
     /// <summary>
     /// Spends one level's worth of experience when there is enough: the level and the stats rise and the
-    /// level-up popup opens. Runs every frame once the tutorial is done, so surplus experience climbs
-    /// one level per frame; does nothing (and allocates nothing) when no level is due.
+    /// level-up popup falls due. Runs every frame once the tutorial is done, so surplus experience climbs
+    /// one level per frame; does nothing (and allocates nothing) when no level is due. The popup opens on
+    /// the bare main screen (<see cref="OpenWaitingPopups"/>), showing the last rise.
     /// </summary>
     private void LevelCheck()
     {
@@ -63,6 +66,12 @@ public sealed partial class Gamemanager
 
         AnalyticsManager.instance?.LogEvent(AnalyticsEvents.LevelUp, AnalyticsEvents.ParamLevel, level);
 
+        LVpopupDue = true;
+    }
+
+    private void OpenLevelupPopup()
+    {
+        LVpopupDue = false;
         LVpopupSts = true;
         paticleManager?.PaticleOn(Effects.PaticleManager.Firework1);
         LevelupPopup.SetActive(true);

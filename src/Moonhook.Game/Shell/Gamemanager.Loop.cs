@@ -92,6 +92,7 @@ public sealed partial class Gamemanager
     private void CompletedTutorialPath()
     {
         LevelCheck();
+        OpenWaitingPopups();
         DayQuestCheck();
         AccQuestCheck();
         FreeRewardCheck();

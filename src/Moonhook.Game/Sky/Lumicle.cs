@@ -151,7 +151,6 @@ public sealed class Lumicle : Component
         if (move) Move();
         if (move2) Move2();
         if (move3) Move3();
-        if (popupOpen) PopupOpen();
         Touch();
     }
 
@@ -233,11 +232,14 @@ public sealed class Lumicle : Component
         gameObject.SetActive(false);
     }
 
-    /// <summary>Presents the newly completed constellation, once, when no other popup is open.</summary>
+    /// <summary>
+    /// Presents the newly completed constellation, once, on the bare main screen; the game manager calls it
+    /// while <see cref="popupOpen"/> is set, since the constellation is often hidden or in a fishing game then.
+    /// </summary>
     public void PopupOpen()
     {
         var gm = Gamemanager.instance;
-        if (!gm.Tutorial || gm.popupSts) return;
+        if (!gm.WaitingPopupsMayOpen) return;
         popupOpen = false;
         gm.StarComPopupObj.SetActive(true);
         gm.StarComPopup.OpenPopup(num);

@@ -25,8 +25,9 @@ public class LevelCheckTests
         f.Player(level, exp, defExp);
         f.Step(frames);
         Assert.Equal((wantLevel, wantExp, wantDefExp), (f.Gm.level, f.Gm.exp, f.Gm.defExp));
-        Assert.Equal(wantLevel != level, f.Gm.LVpopupSts);
-        Assert.Equal(wantLevel != level, f.Gm.LevelupPopup.activeSelf);
+        // Still over the logo: the popup waits for the main screen.
+        Assert.Equal(wantLevel != level, f.Gm.LVpopupDue);
+        Assert.False(f.Gm.LevelupPopup.activeSelf);
         Assert.Equal(wantLevel - level, f.LevelUps().Length);
     }
 
@@ -87,6 +88,10 @@ public class LevelCheckTests
         Assert.Equal(["+3", "+0", "48.5%", "3%", "0.6%", "4"], f.Gm.befLevelText.Select(l => l.text));
         Assert.Equal(["+4", "+0", "48%", "4%", "0.8%", "5"], f.Gm.aftLevelText.Select(l => l.text));
         Assert.Equal(("level_badge_01", "level_badge_02"), (f.Gm.befLevelImage.sprite, f.Gm.aftLevelImage.sprite));
+        Assert.False(f.Gm.paticleManager!.IsOn(PaticleManager.Firework1));
+
+        f.ToMainScreen();
+        Assert.True(f.Gm.LevelupPopup.activeSelf);
         Assert.True(f.Gm.paticleManager!.IsOn(PaticleManager.Firework1));
     }
 
@@ -103,7 +108,8 @@ public class LevelCheckTests
     public void A_later_rise_refills_the_open_popup()
     {
         using var f = new GameFixture();
-        f.Player(1, 700f, 125f);
+        f.Player(1, 0f, 125f).ToMainScreen();
+        f.Gm.exp = 700f;
         f.Step(2);
         Assert.True(f.Gm.LevelupPopup.activeSelf);
         Assert.Equal(("2", "3"), (f.Gm.befLevelText[5].text, f.Gm.aftLevelText[5].text));

@@ -12,7 +12,10 @@ public sealed class SimulateDaysTests
         try
         {
             var o = new DaysOptions(3, ["daily", "casual"], 1, 5, 1, dir, maxSeconds: 20f, plots: false);
+            int popupsBefore = FishingRun.PopupsOverField;
             var rows = DayPlan.Run(o, null);
+            // Levels and constellations came during these games; their popups waited for the main screen.
+            Assert.Equal(popupsBefore, FishingRun.PopupsOverField);
             Assert.Equal(6, rows.Count);
             var daily = rows.Where(r => r.habit == "daily").OrderBy(r => r.day).ToList();
             Assert.All(daily, r => Assert.Equal(8, r.games));

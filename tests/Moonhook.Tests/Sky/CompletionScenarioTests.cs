@@ -46,10 +46,8 @@ public class CompletionScenarioTests
             Assert.Equal("0 / 160", gm.CountingSlider.sliderText.text);
             Assert.True(gm.lumicles[1].gameObject.activeSelf);
 
-            // The first walk that draws it opens the popup.
-            f.Host.RunUntil(() => gm.StarComPopupObj.activeSelf, 120 * 60, "completion popup");
-            var l = gm.lumicles[0];
-            Assert.True(l.move || l.move2 || l.move3);
+            // Already on the bare main screen: the popup opens without waiting for a walk.
+            Assert.True(gm.StarComPopupObj.activeSelf);
             Assert.True(gm.popupSts);
             Assert.Equal("Orion", gm.StarComPopup.TitleText.text);
 

@@ -169,14 +169,12 @@ public class CompletionPopupTests
     }
 
     [Fact]
-    public void The_popup_of_a_completed_constellation_opens_when_its_first_walk_starts()
+    public void The_popup_of_a_completed_constellation_opens_on_the_main_screen_without_waiting_for_a_walk()
     {
         var (f, l) = Completed();
         using var _ = f;
-        f.Seconds(1f);
-        Assert.False(f.Gm.StarComPopupObj.activeSelf);
-        l.Init();
         f.Step();
+        Assert.False(l.move || l.move2 || l.move3);
         Assert.True(f.Gm.StarComPopupObj.activeSelf);
         Assert.True(f.Gm.popupSts);
         Assert.False(l.popupOpen);
@@ -192,7 +190,6 @@ public class CompletionPopupTests
         var (f, l) = Completed();
         using var _ = f;
         f.Gm.popupSts = true;
-        l.Init();
         f.Seconds(1f);
         Assert.False(f.Gm.StarComPopupObj.activeSelf);
         Assert.True(l.popupOpen);
