@@ -1,0 +1,3 @@
+namespace Moonhook.Engine;
+
+public enum ImageType { Simple, Sliced, FilledHorizontal }

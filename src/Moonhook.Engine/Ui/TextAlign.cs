@@ -1,0 +1,3 @@
+namespace Moonhook.Engine;
+
+public enum TextAlign { Left, Center, Right }
