@@ -33,6 +33,9 @@ public sealed class SkillBox : Component
     public override void Update()
     {
         SetSkill();
+        // The highlight is the skill the buy button buys: the meteor before any choice, and a second tap
+        // on the chosen box keeps it (it used to clear the highlight while Buy still bought that skill).
+        sts = buySkillButton.type == type;
         selectImage.SetActive(sts);
         // The box the buttons buy keeps the shared labels in the chosen language, also after a switch.
         if (buySkillButton.type == type) WriteShared();
@@ -57,7 +60,7 @@ public sealed class SkillBox : Component
 
     public void ClickButton()
     {
-        sts = !sts;
+        sts = true;
         foreach (var other in others) other.UnClickButton();
         buySkillButton.type = type;
         adsSkillButton.type = type;

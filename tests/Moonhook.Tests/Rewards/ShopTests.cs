@@ -117,6 +117,7 @@ public class ShopTests
         var gm = e.Gm;
         gm.starGold = 600;
         gm.SkillCnt = [0, 0, 0];
+        Assert.True(Box(gm, 0).selectImage.activeSelf);     // the highlight shows what Buy buys, from the start
         e.Game.Host.Click("buySkillButton");
         e.Step(2);
         Assert.Equal(new[] { 1, 0, 0 }, gm.SkillCnt);
@@ -127,8 +128,11 @@ public class ShopTests
         Assert.Equal("Life", Box(gm, 2).SkillTitleText.text);
         e.Game.Host.Click("SkillBox1");
         e.Step(2);
+        e.Game.Host.Click("SkillBox1");                      // a second tap keeps the choice lit
+        e.Step(2);
         Assert.False(Box(gm, 2).sts);
-        Assert.True(Box(gm, 1).sts);
+        Assert.True(Box(gm, 1).sts && Box(gm, 1).selectImage.activeSelf);
+        Assert.False(Box(gm, 0).selectImage.activeSelf);
         e.Game.Host.Click("buySkillButton");
         e.Step(2);
         Assert.Equal(new[] { 1, 1, 0 }, gm.SkillCnt);

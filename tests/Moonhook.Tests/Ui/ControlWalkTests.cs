@@ -41,10 +41,11 @@ public class ControlWalkTests
         Assert.True(dead.Count == 0, $"{dead.Count} of {pressed} controls do nothing:\n" + string.Join("\n", dead.Distinct()));
     }
 
-    /// <summary>A tab already open or the language already chosen: pressing it again rightly changes nothing.</summary>
+    /// <summary>A tab already open, the language or the shop's skill already chosen: pressing it again rightly changes nothing.</summary>
     private static bool IsCurrentChoice(Button b) =>
         b.gameObject.GetComponent<Image>()?.sprite == "ui_tab_on" ||
-        b.gameObject.GetComponent<Moonhook.Game.Languages.LangChoiceMark>() is { IsMarked: true };
+        b.gameObject.GetComponent<Moonhook.Game.Languages.LangChoiceMark>() is { IsMarked: true } ||
+        b.gameObject.GetComponent<Moonhook.Game.Economy.SkillBox>() is { sts: true };
 
     private static List<Button> Buttons(GameObject root)
     {
