@@ -18,6 +18,9 @@ namespace Moonhook.Tests;
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
+    /// <summary>A Monday in the season the calendar tests start from.</summary>
+    public static readonly DateTime Monday = new(2026, 12, 21, 10, 0, 0);
+
     /// <param name="tutorialDone">null keeps what the save says</param>
     /// <param name="lang">null keeps what the save says</param>
     public GameFixture(bool? tutorialDone = true, string? lang = "EN", string systemLanguage = "en", string? dataFolder = null,
@@ -31,13 +34,32 @@ public sealed class GameFixture : IDisposable
         Gm.analyticsManager.service = Analytics;
     }
 
-    public HeadlessHost Host { get; }
-    public Gamemanager Gm { get; }
-    public RecordingAnalytics Analytics { get; } = new();
+    private GameFixture(string ownFolder)
+    {
+        this.ownFolder = ownFolder;
+        Host = null!;
+        Gm = null!;
+    }
+
+    /// <summary>
+    /// A player whose tutorial is done, coming back on the days a test names: nothing runs until
+    /// <see cref="Start"/>, and every start shares one data folder, removed at the end.
+    /// </summary>
+    public static GameFixture ComingBack() =>
+        new(Path.Combine(Path.GetTempPath(), "moonhook-daily-" + Guid.NewGuid().ToString("N")));
+
+    private readonly string? ownFolder;
+
+    public HeadlessHost Host { get; private set; }
+    public Gamemanager Gm { get; private set; }
+    public RecordingAnalytics Analytics { get; private set; } = new();
+    /// <summary>Floating messages by number, as the game asked for them (from <see cref="Start"/> on).</summary>
+    public HudRecorder Hud { get; } = new();
     public Scene Scene => Host.Scene;
     public Camera Camera => Scene.mainCamera!;
     public Rabbit Rabbit => Gm.rabbit;
     public List<string> Played => Host.Audio.Played;
+    public IEnumerable<string> Events => Analytics.Events.Select(e => e.Name);
 
     public void Step(int frames = 1) => Host.Run(frames);
     public void Seconds(float s) => Host.Run((int)MathF.Round(s / HeadlessHost.FrameSeconds));
@@ -60,6 +82,44 @@ public sealed class GameFixture : IDisposable
         Host.RunUntil(() => Gm.gameSts == GameStates.MainScreen, 400, "main screen");
         Step();
         return this;
+    }
+
+    /// <summary>
+    /// The main screen with nothing on it yet: the day's check-in, offered at a first start, is closed, and
+    /// the sounds and analytics events so far are forgotten, so a test sees only what it does.
+    /// </summary>
+    public GameFixture ToBareMainScreen()
+    {
+        ToMainScreen();
+        if (Gm.DailyPopup.activeSelf) Gm.ClickDailyPopupExit();
+        Gm.DayPopOpen = true;
+        Analytics = new RecordingAnalytics();
+        Gm.analyticsManager.service = Analytics;
+        Played.Clear();
+        return this;
+    }
+
+    /// <summary>
+    /// Starts the game at <paramref name="clock"/> on the fixture's data folder and runs it to the main
+    /// screen, after closing the running start; <paramref name="before"/> runs before the first frame.
+    /// Only for <see cref="ComingBack"/>.
+    /// </summary>
+    public Gamemanager Start(DateTime clock, Action<Gamemanager>? before = null)
+    {
+        string folder = ownFolder ?? throw new InvalidOperationException("Start needs a fixture made by ComingBack");
+        // One more frame first: the main screen saves every frame, so what the test did is kept.
+        Host?.Run(1);
+        Host?.Dispose();
+        Directory.CreateDirectory(folder);
+        Host = new HeadlessHost(startScene: "InGame", dataFolder: folder, clock: clock);
+        var gm = Gm = Gamemanager.instance;
+        gm.Tutorial = true;
+        if (gm.selectLang == "") gm.selectLang = "EN";
+        gm.hudMessages = Hud;
+        before?.Invoke(gm);
+        Host.RunUntil(() => gm.gameSts == GameStates.MainScreen, 400, "main screen");
+        Host.Run(1);
+        return gm;
     }
 
     /// <summary>
@@ -284,5 +344,19 @@ public sealed class GameFixture : IDisposable
     /// <summary>Whether the rabbit is playing one of its acts.</summary>
     public bool Locked => Rabbit.animOn || Rabbit.animOn2;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host?.Dispose();
+        if (ownFolder != null)
+            try { Directory.Delete(ownFolder, recursive: true); } catch (IOException) { }
+    }
+}
+
+/// <summary>Floating messages by number, as the game asked for them.</summary>
+public sealed class HudRecorder : IHudMessages
+{
+    public List<int> Numbers { get; } = new();
+    public string? English(int number) { Numbers.Add(number); return "#" + number; }
+    public string? Korean(int number) { Numbers.Add(number); return "#" + number; }
+    public string? Japanese(int number) { Numbers.Add(number); return "#" + number; }
 }

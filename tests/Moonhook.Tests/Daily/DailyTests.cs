@@ -9,12 +9,12 @@ namespace Moonhook.Tests.Daily;
 [Collection("scene")]
 public class DailyTests
 {
-    private static readonly DateTime Monday = DailyFixture.Monday;
+    private static readonly DateTime Monday = GameFixture.Monday;
 
     [Fact]
     public void A_first_start_opens_the_daily_popup_with_day_0_due_and_the_cumulative_quests_at_zero()
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = f.Start(Monday, g => g.AccQuest[2] = 7);
         Assert.True(gm.firstConnet);
         Assert.True(gm.canConReward);
@@ -28,7 +28,7 @@ public class DailyTests
     [Fact]
     public void Taking_the_reward_pays_once_a_day_and_the_next_day_brings_the_next_one()
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = f.Start(Monday);
         int gold = gm.starGold;
         gm.ConnetQuestReward();
@@ -64,7 +64,7 @@ public class DailyTests
     [Fact]
     public void The_seventh_day_grants_the_first_keyring_and_hides_the_daily_button_for_good()
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = f.Start(Monday, g => { g.firstConnet = true; g.curConQuest = 6; g.lastConTime = "2026-12-20 10:00:00"; });
         Assert.True(gm.DailyButton.activeSelf);
         gm.ConnetQuestReward();
@@ -81,7 +81,7 @@ public class DailyTests
     [Fact]
     public void A_gap_of_400_days_brings_only_the_next_day_clears_every_daily_reset_and_makes_every_timer_due()
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = f.Start(Monday);
         gm.ConnetQuestReward();
         gm.ClickRewardPopupExit();
@@ -105,7 +105,7 @@ public class DailyTests
     [Fact]
     public void Daily_offers_are_cleared_once_a_day_not_at_every_later_start()
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = f.Start(Monday);
         gm = f.Start(Monday.AddDays(1));
         gm.AdsStarGold = true;
@@ -118,7 +118,7 @@ public class DailyTests
     [Fact]
     public void Day_quests_clear_24_hours_after_the_last_clearing()
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = f.Start(Monday);                      // first start: the clearing reference
         gm.DayQuest[0] = 2;
         gm.DayQuestReward[1] = Gamemanager.QuestClaimed;
@@ -136,7 +136,7 @@ public class DailyTests
     [Fact]
     public void A_gift_s_timer_runs_on_across_a_restart_counting_the_time_closed_once()
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = f.Start(Monday);
         gm.ClickDailyPopupExit();
         int red = gm.starRed;
@@ -157,7 +157,7 @@ public class DailyTests
     [Fact]
     public void Damaged_reference_times_and_values_from_a_save_are_fitted_on_the_first_frame()
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = f.Start(Monday, g =>
         {
             g.firstConnet = true;
@@ -184,7 +184,7 @@ public class DailyTests
     [InlineData("JA", "無料ボーナス")]
     public void Labels_show_the_countdown_while_waiting_and_the_offer_when_free(string lang, string freeCaption)
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = f.Start(Monday, g => g.selectLang = lang);
         var labels = gm.FreeRewardText;
         Assert.Equal(["", "", freeCaption, freeCaption], labels.Select(l => l.text));   // a free draw's button says so itself
@@ -210,7 +210,7 @@ public class DailyTests
     [InlineData(1)]
     public void A_free_draw_leaves_the_balance_where_it_was_makes_one_draw_and_then_waits_12_hours(int reward)
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = f.Start(Monday, g => { g.firstConnet = true; g.lastConTime = g.nowConTime; });
         gm.ClickShopPopup();
         gm.shoppopup.ClickTopBarButton(2);           // the draws
@@ -242,7 +242,7 @@ public class DailyTests
     [Fact]
     public void The_free_reward_button_opens_the_shop_on_its_gifts_and_a_gift_card_works_while_its_gift_is_free()
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = f.Start(Monday, g => { g.firstConnet = true; g.lastConTime = g.nowConTime; });
         gm.ClickFreeRewardPopup();
         f.Step(2);
@@ -264,7 +264,7 @@ public class DailyTests
     [Fact]
     public void The_keyring_tap_count_is_cleared_by_the_first_start_on_a_later_date_even_minutes_after_its_reward()
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var evening = new DateTime(2026, 12, 21, 23, 55, 0);
         var gm = f.Start(evening, g => { g.firstConnet = true; g.lastConTime = g.nowConTime; g.HaveKeyring[0] = true; g.setKeyring = 0; });
         for (int i = 0; i < 5; i++) gm.ClickKeyring();
@@ -279,8 +279,8 @@ public class DailyTests
     [Fact]
     public void A_gift_pressed_on_the_bare_main_screen_opens_its_visitor_s_popup_with_the_level_s_amount()
     {
-        using var f = new DailyFixture();
-        var gm = f.Start(DailyFixture.Monday, g => { g.firstConnet = true; g.lastConTime = g.nowConTime; g.level = 7; });
+        using var f = GameFixture.ComingBack();
+        var gm = f.Start(GameFixture.Monday, g => { g.firstConnet = true; g.lastConTime = g.nowConTime; g.level = 7; });
         var gift = f.Host.Scene.CreateObject("GiftFixture");
         gift.transform.position = new Vector2(1f, 12f);
         gift.AddComponent<CircleCollider2D>().radius = 0.5f;

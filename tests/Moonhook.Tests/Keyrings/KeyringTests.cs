@@ -11,7 +11,7 @@ namespace Moonhook.Tests.Keyrings;
 [Collection("scene")]
 public class KeyringTests
 {
-    private static Gamemanager Worn(DailyFixture f, int keyring = 1) => f.Start(DailyFixture.Monday, g =>
+    private static Gamemanager Worn(GameFixture f, int keyring = 1) => f.Start(GameFixture.Monday, g =>
     {
         g.firstConnet = true;
         g.lastConTime = g.nowConTime;
@@ -36,7 +36,7 @@ public class KeyringTests
     [InlineData(70, 10)]
     public void Every_fifth_tap_pays_100_gold_up_to_ten_times_a_day(int taps, int payments)
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = Worn(f);
         int gold = gm.starGold;
         int opened = 0;
@@ -59,7 +59,7 @@ public class KeyringTests
     [Fact]
     public void A_tap_on_the_worn_keyring_counts_and_a_popup_or_a_control_above_it_keeps_it_from_counting()
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = Worn(f);
         var worn = gm.keyring[1];
         Assert.True(worn.activeSelf);
@@ -79,7 +79,7 @@ public class KeyringTests
     [Fact]
     public void No_main_screen_control_overlaps_the_worn_keyring()
     {
-        using var f = new DailyFixture();
+        using var f = GameFixture.ComingBack();
         var gm = Worn(f);
         gm.ClickDailyPopupExit();
         var c = gm.keyring[1].GetComponent<CircleCollider2D>()!;
@@ -102,8 +102,8 @@ public class KeyringTests
     [InlineData(299, false, 299)]
     public void A_keyring_costs_300_red_stars(int red, bool bought, int left)
     {
-        using var f = new DailyFixture();
-        var gm = f.Start(DailyFixture.Monday, g => g.starRed = red);
+        using var f = GameFixture.ComingBack();
+        var gm = f.Start(GameFixture.Monday, g => g.starRed = red);
         gm.BuyKeyring(3);
         Assert.Equal((bought, left), (gm.HaveKeyring[3], gm.starRed));
         Assert.Equal(bought ? [] : [LangMessages.NotEnoughStars], f.Hud.Numbers);
@@ -116,8 +116,8 @@ public class KeyringTests
     [Fact]
     public void Wearing_one_keyring_hides_the_other_and_taking_it_off_leaves_none_and_a_restart_shows_the_worn_one()
     {
-        using var f = new DailyFixture();
-        var gm = f.Start(DailyFixture.Monday, g => { g.HaveKeyring[0] = g.HaveKeyring[2] = true; });
+        using var f = GameFixture.ComingBack();
+        var gm = f.Start(GameFixture.Monday, g => { g.HaveKeyring[0] = g.HaveKeyring[2] = true; });
         gm.WearKeyring(0);
         gm.WearKeyring(2);
         Assert.Equal([false, false, true, false, false, false], gm.keyring.Select(k => k.activeSelf));
@@ -128,15 +128,15 @@ public class KeyringTests
         Assert.All(gm.keyring, k => Assert.False(k.activeSelf));
 
         gm.WearKeyring(2);
-        gm = f.Start(DailyFixture.Monday.AddHours(1));
+        gm = f.Start(GameFixture.Monday.AddHours(1));
         Assert.Equal([false, false, true, false, false, false], gm.keyring.Select(k => k.activeSelf));
     }
 
     [Fact]
     public void The_bag_rows_follow_ownership_and_the_worn_keyring()
     {
-        using var f = new DailyFixture();
-        var gm = f.Start(DailyFixture.Monday, g => { g.HaveKeyring[1] = true; g.setKeyring = 1; });
+        using var f = GameFixture.ComingBack();
+        var gm = f.Start(GameFixture.Monday, g => { g.HaveKeyring[1] = true; g.setKeyring = 1; });
         gm.ClickDailyPopupExit();
         gm.ClickMenuPopupPopup();
         f.Step();

@@ -6,9 +6,9 @@ namespace Moonhook.Tests.Rewards;
 [Collection("scene")]
 public class BagTests
 {
-    private static EconomyGame OpenBag()
+    private static GameFixture OpenBag()
     {
-        var e = new EconomyGame();
+        var e = new GameFixture().ToBareMainScreen();
         e.Gm.ClickMenuPopupPopup();
         e.Step(2);
         return e;
@@ -54,16 +54,16 @@ public class BagTests
         gm.pCnt[5] = 1; gm.pCnt[40] = 1;
         e.Step();
         var s = gm.planetStorageManager;
-        e.Game.Host.Click("PButton5");
+        e.Host.Click("PButton5");
         e.Step(2);
         Assert.Equal(5, s.selectIndex);
         Assert.True(s.PlanetInfoObj[5].activeSelf);
         Assert.Equal(gm.pName[5], s.PlanetInfoObj[5].transform.Find("PlanetName")!.gameObject.GetComponent<Label>()!.text);
-        e.Game.Host.Click("PButton40");
+        e.Host.Click("PButton40");
         e.Step(2);
         Assert.Equal(1, s.PlanetInfoObj.Count(p => p.activeSelf));
         Assert.True(s.PlanetInfoObj[40].activeSelf);
-        e.Game.Host.Click("PButton40");
+        e.Host.Click("PButton40");
         e.Step(2);
         Assert.Equal(-1, s.selectIndex);
         Assert.DoesNotContain(s.PlanetInfoObj, p => p.activeSelf);
@@ -74,7 +74,7 @@ public class BagTests
     {
         using var e = OpenBag();
         var gm = e.Gm;
-        e.Game.Host.Click("ClickTopBarButton1");
+        e.Host.Click("ClickTopBarButton1");
         e.Step(2);
         Assert.Equal(1, gm.inventory.shown);
         Assert.False(gm.planetStorageManager.gameObject.activeInHierarchy);
@@ -88,12 +88,12 @@ public class BagTests
     [Fact]
     public void The_planet_choices_bag_button_swaps_the_choice_for_the_bag_and_keeps_the_popup_flag()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.ClickPlanetSelectPopup();
         e.Step(2);
         Assert.True(gm.PlanetSelectPopup.activeSelf && gm.popupSts);
-        e.Game.Host.Click("ClickGotoBag");
+        e.Host.Click("ClickGotoBag");
         e.Step(2);
         Assert.False(gm.PlanetSelectPopup.activeSelf);
         Assert.True(gm.MenuPopup.activeSelf && gm.popupSts);

@@ -25,7 +25,7 @@ public class GachaTests(ITestOutputHelper output)
     [InlineData("fixed 5", 105, new[] { 35, 45 }, new[] { 1.0 })]
     public void Draws_follow_their_table(string table, int seed, int[] bandStarts, double[] shares)
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.scene.services.random.Reseed(seed);
         Func<int> draw = table switch
@@ -84,7 +84,7 @@ public class GachaTests(ITestOutputHelper output)
     [InlineData("A", 0, 150)]
     public void A_draw_takes_exactly_its_price_and_one_star_less_is_refused_with_nothing_changed(string kind, int gold, int red)
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         Action buy = kind switch
         {
@@ -129,7 +129,7 @@ public class GachaTests(ITestOutputHelper output)
     [Fact]
     public void A_ten_fold_draw_counts_every_planet_it_shows_repeats_included()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.starGold = 1_000_000;
         var before = (int[])gm.pCnt.Clone();
@@ -153,7 +153,7 @@ public class GachaTests(ITestOutputHelper output)
     [Fact]
     public void The_reveal_comes_after_two_and_a_half_seconds_and_closing_before_cancels_it()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         var bg = gm.gachaBackground;
         gm.starRed = 1000;
@@ -165,7 +165,7 @@ public class GachaTests(ITestOutputHelper output)
         e.Step(20);
         Assert.True(bg.star2Obj.activeSelf && bg.exitObj.activeSelf);
         Assert.False(bg.exit2Obj.activeSelf || bg.starObj.activeSelf);
-        e.Game.Host.Click("exitObj");
+        e.Host.Click("exitObj");
         e.Step(2);
         Assert.False(gm.GachaBackgroundPopup.activeSelf);
         Assert.True(gm.GachaPopup2.activeSelf);
@@ -173,7 +173,7 @@ public class GachaTests(ITestOutputHelper output)
         // Skipped before the reveal: the star never shows, and the next scene starts at rest.
         gm.GachaPlay1(2);
         e.Step(60);
-        e.Game.Host.Click("exit2Obj");
+        e.Host.Click("exit2Obj");
         e.Step(200);
         Assert.False(gm.GachaBackgroundPopup.activeSelf || bg.star2Obj.activeSelf || bg.exitObj.activeSelf);
         Assert.Equal(0, bg.gachaRabbit.GetComponent<Animator>()!.GetInteger("Anim"));
@@ -186,13 +186,13 @@ public class GachaTests(ITestOutputHelper output)
     [Fact]
     public void The_back_key_closes_the_results_and_the_draw_scene_over_them()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.ClickShopPopup();
         gm.starRed = 100;
         gm.GachaPlay10(2);
         e.Step(30);
-        e.Game.Host.BackKey();
+        e.Host.BackKey();
         e.Step(2);
         Assert.False(gm.GachaPopup2.activeSelf || gm.GachaBackgroundPopup.activeSelf);
         Assert.True(gm.ShopPopup.activeSelf && gm.popupSts);
@@ -203,7 +203,7 @@ public class GachaTests(ITestOutputHelper output)
     [Fact]
     public void The_draw_scene_takes_the_touches_above_the_results()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.starGold = 100;
         gm.GachaPlay1(1);
@@ -211,7 +211,7 @@ public class GachaTests(ITestOutputHelper output)
         int gold = gm.starGold;
         // The re-draw button lies beneath the scene: a press there must not buy again.
         var redraw = gm.GachaPopup1.transform.Find("Panel")!.Find("ClickReButton1")!.gameObject;
-        e.Game.Host.Tap(Moonhook.Engine.ScriptPlayer.ScreenCentre(redraw)!.Value);
+        e.Host.Tap(Moonhook.Engine.ScriptPlayer.ScreenCentre(redraw)!.Value);
         e.Step(2);
         Assert.Equal(gold, gm.starGold);
         Assert.True(gm.GachaBackgroundPopup.activeSelf);
@@ -226,7 +226,7 @@ public class GachaTests(ITestOutputHelper output)
     [InlineData(45, 3)]
     public void A_result_is_framed_by_its_grade(int planet, int frame)
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.gachaPopup.type = 1;
         gm.GachaPopup1.SetActive(true);
@@ -241,7 +241,7 @@ public class GachaTests(ITestOutputHelper output)
     [Fact]
     public void The_exits_close_their_results_and_leave_the_popup_flag_to_the_shop()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.starGold = 2000;
         gm.GachaPlay1(1);
@@ -256,7 +256,7 @@ public class GachaTests(ITestOutputHelper output)
     [Fact]
     public void A_draw_kind_without_a_grade_does_nothing()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.starGold = gm.starRed = 100_000;
         var before = Snapshot(gm);

@@ -15,7 +15,7 @@ public class RewardTableTests
     public void A_gift_credits_its_amount_shows_its_picture_sends_its_visitor_away_and_plays_then_logs(
         int entry, int gold, int red, int skills, int image, string? evt)
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.level = 7;
         gm.starGold = 100; gm.starRed = 10; gm.SkillCnt = [1, 2, 3];
@@ -55,7 +55,7 @@ public class RewardTableTests
     [Fact]
     public void Doubling_the_catch_keeps_whole_parts_and_shows_no_popup()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.tempCoin = 12.6f; gm.tempGold = 3.5f; gm.tempRed = 4;
         gm.EndGameADSButton.SetActive(true);
@@ -73,7 +73,7 @@ public class RewardTableTests
     [Fact]
     public void The_welcome_gift_opens_the_large_popup_whose_close_hides_its_picture_and_its_skills_are_five_each()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.starRed = 0; gm.SkillCnt = [0, 9, 2];
         int[] before = (int[])gm.pCnt.Clone();
@@ -103,7 +103,7 @@ public class RewardTableTests
     [InlineData(6, 0, 0, "RewardKeyring")]
     public void The_doubled_check_in_pays_twice_the_day_and_takes_it(int day, int gold, int red, string picture)
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.starGold = 0; gm.starRed = 0;
         gm.curConQuest = day; gm.canConReward = true;
@@ -136,7 +136,7 @@ public class RewardTableTests
     [InlineData(7)]
     public void A_check_in_day_outside_the_calendar_grants_nothing(int day)
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.curConQuest = day; gm.starGold = 5; gm.starRed = 5;
         gm.RewardImage[3].SetActive(true);
@@ -146,7 +146,7 @@ public class RewardTableTests
         Assert.Equal((5, 5, day), (gm.starGold, gm.starRed, gm.curConQuest));
         Assert.False(gm.RewardImage[3].activeSelf);
         Assert.False(gm.RewardPopup.activeSelf);
-        Assert.Contains(e.Game.Host.Log.Lines, l => l.Contains("check-in"));
+        Assert.Contains(e.Host.Log.Lines, l => l.Contains("check-in"));
     }
 
     [Theory]
@@ -155,7 +155,7 @@ public class RewardTableTests
     [InlineData(37)]
     public void The_skill_bundle_adds_one_of_each_and_shuts_its_button_without_a_popup(int entry)
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.SkillCnt = [0, 1, 2];
         gm.SkillRewardButton.interactable = true;
@@ -174,7 +174,7 @@ public class RewardTableTests
     [InlineData(39, 7, 0, 30, 16)]
     public void Todays_stars_show_in_the_small_popup_and_leave_the_popup_flag_alone(int entry, int level, int gold, int red, int image)
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.level = level; gm.starGold = 0; gm.starRed = 0;
 
@@ -201,7 +201,7 @@ public class RewardTableTests
     [InlineData(-1)]
     public void A_number_outside_the_table_only_hides_the_small_pictures(int entry)
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.RewardImage[2].SetActive(true);
         var before = (gm.starGold, gm.starRed, gm.SkillCnt.Sum(), gm.pCnt.Sum(), gm.popupSts, gm.tempCoin);
@@ -217,7 +217,7 @@ public class RewardTableTests
     [Fact]
     public void Closing_a_reward_popup_over_the_shop_keeps_the_popup_flag()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.ShopPopup.SetActive(true);
         gm.popupSts = true;
@@ -239,7 +239,7 @@ public class RewardTableTests
     [InlineData(12, "x 2200")]
     public void Every_bonus_counts_once_for_the_day_quest(int level, string label)
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.level = level;
         e.Step();
@@ -277,7 +277,7 @@ public class RewardTableTests
     [Fact]
     public void Todays_offers_are_taken_once_a_day()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.starGold = 0; gm.starRed = 0; gm.level = 1;
         gm.ClickAdsStarGold();
@@ -292,7 +292,7 @@ public class RewardTableTests
     [Fact]
     public void A_purse_near_the_top_is_held_at_the_largest_number()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.starRed = int.MaxValue - 10;
         gm.TestFunction(Gamemanager.SpaceShipGiftReward);

@@ -13,13 +13,13 @@ public class ShopTests
     private static RodUpgradeManager Rod(Gamemanager gm) =>
         gm.ShopPopup.transform.Find("Panel")!.Find("ShopPage1")!.gameObject.GetComponent<RodUpgradeManager>()!;
 
-    private static EconomyGame OpenShop(int tab = 0)
+    private static GameFixture OpenShop(int tab = 0)
     {
-        var e = new EconomyGame();
+        var e = new GameFixture().ToBareMainScreen();
         e.Gm.ClickDailyPopupExit();
         e.Gm.ClickShopPopup();
         e.Step();
-        if (tab > 0) e.Game.Host.Click("ClickTopBarButton" + tab);
+        if (tab > 0) e.Host.Click("ClickTopBarButton" + tab);
         e.Step(2);
         return e;
     }
@@ -40,7 +40,7 @@ public class ShopTests
         gm.starGold = gold;
         gm.SkillCnt = [4, 4, 4];
         int shown = gm.HudTexts.Showing;
-        e.Game.Host.Click(what == "rod" ? "UButtonObj" : "buySkillButton");
+        e.Host.Click(what == "rod" ? "UButtonObj" : "buySkillButton");
         e.Step(2);
         if (bought)
         {
@@ -118,34 +118,34 @@ public class ShopTests
         gm.starGold = 600;
         gm.SkillCnt = [0, 0, 0];
         Assert.True(Box(gm, 0).selectImage.activeSelf);     // the highlight shows what Buy buys, from the start
-        e.Game.Host.Click("buySkillButton");
+        e.Host.Click("buySkillButton");
         e.Step(2);
         Assert.Equal(new[] { 1, 0, 0 }, gm.SkillCnt);
 
-        e.Game.Host.Click("SkillBox2");
+        e.Host.Click("SkillBox2");
         e.Step(2);
         Assert.True(Box(gm, 2).selectImage.activeSelf);
         Assert.Equal("Life", Box(gm, 2).SkillTitleText.text);
-        e.Game.Host.Click("SkillBox1");
+        e.Host.Click("SkillBox1");
         e.Step(2);
-        e.Game.Host.Click("SkillBox1");                      // a second tap keeps the choice lit
+        e.Host.Click("SkillBox1");                      // a second tap keeps the choice lit
         e.Step(2);
         Assert.False(Box(gm, 2).sts);
         Assert.True(Box(gm, 1).sts && Box(gm, 1).selectImage.activeSelf);
         Assert.False(Box(gm, 0).selectImage.activeSelf);
-        e.Game.Host.Click("buySkillButton");
+        e.Host.Click("buySkillButton");
         e.Step(2);
         Assert.Equal(new[] { 1, 1, 0 }, gm.SkillCnt);
 
         int day1 = gm.DayQuest[1];
-        e.Game.Host.Click("SkillRewardButton");
+        e.Host.Click("SkillRewardButton");
         e.Step(2);
         Assert.Equal(new[] { 2, 2, 1 }, gm.SkillCnt);
         Assert.False(gm.SkillRewardButton.interactable);
         Assert.Equal(day1 + 1, gm.DayQuest[1]);
         // Shut until the next fishing game ends, and it says so: a second press does nothing.
         Assert.True(gm.ShopPopup.transform.Find("Panel")!.Find("ShopPage0")!.Find("SkillRewardAgain")!.gameObject.activeSelf);
-        e.Game.Host.Click("SkillRewardButton");
+        e.Host.Click("SkillRewardButton");
         e.Step(2);
         Assert.Equal(new[] { 2, 2, 1 }, gm.SkillCnt);
     }
@@ -157,7 +157,7 @@ public class ShopTests
     {
         using var e = OpenShop();
         var gm = e.Gm;
-        e.Game.Host.Click("SkillBox1");
+        e.Host.Click("SkillBox1");
         e.Step(2);
         Assert.Equal("Black Hole", Box(gm, 1).SkillTitleText.text);
         gm.selectLang = lang;
@@ -168,7 +168,7 @@ public class ShopTests
     [Fact]
     public void The_shop_opens_on_its_first_tab_clears_its_dot_and_is_refused_in_the_tutorial_or_over_a_popup()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.ClickDailyPopupExit();
         gm.RedDot[1].SetActive(true);
@@ -183,7 +183,7 @@ public class ShopTests
 
         gm.ClickShopPopup();
         e.Step();
-        e.Game.Host.Click("ClickTopBarButton3");
+        e.Host.Click("ClickTopBarButton3");
         e.Step(2);
         Assert.Equal(3, gm.shoppopup.shown);
         gm.ClickShopPopupExit();
@@ -206,17 +206,17 @@ public class ShopTests
         gm.starGold = 0;
         e.Step(2);
         Assert.Equal("x 1300", gm.ShopGoldRewardText.text);
-        e.Game.Host.Click("AdsStarGoldBtn");
+        e.Host.Click("AdsStarGoldBtn");
         e.Step(2);
         Assert.Equal(1300, gm.starGold);
         Assert.True(gm.RewardPopup2.activeSelf);
-        e.Game.Host.Click("ClickRewardPopup2Exit");
+        e.Host.Click("ClickRewardPopup2Exit");
         e.Step(2);
         Assert.True(gm.popupSts && gm.ShopPopup.activeSelf);
         Assert.False(gm.AdsStarGoldBtn.interactable);
         Assert.True(gm.AdsStarGoldBtn.transform.Find("Taken")!.gameObject.activeSelf);
         Assert.False(gm.AdsStarRedBtn.transform.Find("Taken")!.gameObject.activeSelf);
-        e.Game.Host.Click("AdsStarGoldBtn");
+        e.Host.Click("AdsStarGoldBtn");
         e.Step(2);
         Assert.Equal(1300, gm.starGold);
     }
@@ -224,12 +224,12 @@ public class ShopTests
     [Fact]
     public void The_bags_shop_control_closes_the_bag_and_opens_the_shop()
     {
-        using var e = new EconomyGame();
+        using var e = new GameFixture().ToBareMainScreen();
         var gm = e.Gm;
         gm.ClickDailyPopupExit();
         gm.ClickMenuPopupPopup();
         e.Step();
-        e.Game.Host.Click("OpenShopInMain");
+        e.Host.Click("OpenShopInMain");
         e.Step(2);
         Assert.False(gm.MenuPopup.activeSelf);
         Assert.True(gm.ShopPopup.activeSelf && gm.popupSts);
