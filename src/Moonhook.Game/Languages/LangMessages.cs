@@ -9,7 +9,7 @@ namespace Moonhook.Game.Languages;
 public static class LangMessages
 {
     /// <summary>Number of messages in "TotalLang2"; the scene's <c>msgTot</c>.</summary>
-    public const int Count = TutorialMessages.First + TutorialMessages.Count;
+    public const int Count = BookMessages.First + BookMessages.Count;
 
     /// <summary>Tutorial step 0: open the planet choice. EN: "Tap Go fishing to open the planet choice."</summary>
     public const int Tutorial0 = 0;

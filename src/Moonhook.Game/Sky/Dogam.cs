@@ -1,4 +1,5 @@
 using Moonhook.Engine;
+using Moonhook.Game.Shell;
 
 namespace Moonhook.Game.Sky;
 
@@ -35,10 +36,17 @@ public sealed class Dogam : Component
         if (time > TextSeconds) FadeTexts();
     }
 
-    /// <summary>A tap on the entry: only a completed constellation answers. A second tap restarts the 5 s.</summary>
+    /// <summary>
+    /// A tap on the entry: a completed constellation shows its texts (a second tap restarts the 5 s); any
+    /// other says, in a floating message, how to fill it in.
+    /// </summary>
     public void ClickImage()
     {
-        if (!On) return;
+        if (!On)
+        {
+            Gamemanager.instance.getHUDText(Languages.BookMessages.NotFilledYet);
+            return;
+        }
         Title.SetActive(true);
         SubTitle.SetActive(true);
         textOn = true;

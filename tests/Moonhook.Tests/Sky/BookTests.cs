@@ -110,7 +110,7 @@ public class BookTests
     }
 
     [Fact]
-    public void A_second_tap_restarts_the_5_s_and_an_incomplete_entry_shows_nothing()
+    public void A_second_tap_restarts_the_5_s_and_an_incomplete_entry_says_how_to_fill_it_instead()
     {
         using var f = OpenBook(0);
         var book = DogamManager.instance!;
@@ -123,5 +123,7 @@ public class BookTests
         f.Host.Click("ClickImage01");
         Assert.False(book.dogam[1].Title.activeSelf);
         Assert.False(book.dogam[1].textOn);
+        // ...but it says how to fill it in, so the tap is not lost.
+        Assert.NotNull(f.Scene.FindActive("HUDText"));
     }
 }
