@@ -62,10 +62,7 @@ public static class Workers
                     while (mine.Count > 0)
                     {
                         string? line = process.StandardOutput.ReadLine();
-                        if (line == null) {
-                            process.WaitForExit(2000);
-                            throw new InvalidOperationException($"a worker stopped: {errors()}");
-                        }
+                        if (line == null) throw new InvalidOperationException(Stopped(process, errors));
                         if (line.StartsWith(FaultMark, StringComparison.Ordinal)) throw new InvalidOperationException("a worker failed: " + line[FaultMark.Length..]);
                         if (!line.StartsWith(ResultMark, StringComparison.Ordinal)) continue;
                         int index = mine.Dequeue();
@@ -75,7 +72,13 @@ public static class Workers
                     }
                     process.StandardInput.Close();
                 }
-                catch (Exception e) when (e is InvalidOperationException or IOException or FormatException)
+                catch (IOException)
+                {
+                    // A worker that quit before reading its jobs breaks the pipe; its own words say why.
+                    string why = Stopped(process, errors);
+                    lock (gate) fault ??= why;
+                }
+                catch (Exception e) when (e is InvalidOperationException or FormatException)
                 {
                     lock (gate) fault ??= e.Message;
                 }
@@ -91,6 +94,16 @@ public static class Workers
         }
         if (fault != null) throw new SimulationException(fault);
         return [.. results];
+    }
+
+    /// <summary>
+    /// Why a worker stopped, from the last lines it wrote on standard error. Those come through an event
+    /// reader, so wait for the process and then for that reader before reading them.
+    /// </summary>
+    private static string Stopped(Process process, Func<string> errors)
+    {
+        if (process.WaitForExit(5000)) process.WaitForExit();
+        return $"a worker stopped: {errors()}";
     }
 
     private static (Process, Func<string>) Start(string kind)
