@@ -32,7 +32,9 @@ internal static class PlainParsing
         if (r.Tokens.Count == 0) return null;
         string text = r.Tokens[0].Value;
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)) return v;
-        r.AddError($"{name} takes a whole number, not '{text}'");
+        r.AddError(long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
+            ? $"{name} takes a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'"
+            : $"{name} takes a whole number, not '{text}'");
         return null;
     }
 

@@ -20,6 +20,7 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "abc" }, "moonhook: --frames takes a whole number, not 'abc' (see --help)")]
     [InlineData(new[] { "--frames", "-5" }, "moonhook: --frames must be 0 or more")]
     [InlineData(new[] { "--seed", "abc" }, "moonhook: --seed takes a whole number, not 'abc' (see --help)")]
+    [InlineData(new[] { "--seed", "99999999999" }, "moonhook: --seed takes a whole number from -2147483648 to 2147483647, not '99999999999' (see --help)")]
     [InlineData(new[] { "--seed", "1.5" }, "moonhook: --seed takes a whole number, not '1.5' (see --help)")]
     [InlineData(new[] { "--clock", "22.12.2026 10:00" }, "moonhook: --clock '22.12.2026 10:00' is not a local time like 2026-12-22T10:00:00 (see --help)")]
     [InlineData(new[] { "--clock", "1900-01-01T10:00:00" }, "moonhook: --clock '1900-01-01T10:00:00': the year must be")]
