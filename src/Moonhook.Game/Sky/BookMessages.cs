@@ -4,7 +4,7 @@ namespace Moonhook.Game.Languages;
 public static class BookMessages
 {
     public const int First = TutorialMessages.First + TutorialMessages.Count;
-    /// <summary>Floating message of a book entry not filled yet. EN: "Fill this constellation in the sky to read its story."</summary>
+    /// <summary>Floating message of a book entry not filled yet. EN: "Fill it in the sky to read its story."</summary>
     public const int NotFilledYet = First + 0;
     public const int Count = 1;
 }
