@@ -29,15 +29,15 @@ public static class TutorialScene
         gm.TutorialArrow = new GameObject[TutorialContent.ArrowCount];
         for (int a = 0; a < gm.TutorialArrow.Length; a++)
         {
-            var spec = content.arrows[a];
-            string sprite = TutorialPointer.SpriteFor(spec.side);
-            var size = spec.side is "left" or "right" ? new Vector2(144, 112) : new Vector2(112, 144);
+            var arrow = content.arrows[a];
+            string sprite = TutorialPointer.SpriteFor(arrow.side);
+            var size = arrow.side is "left" or "right" ? new Vector2(144, 112) : new Vector2(112, 144);
             var image = UiBuilder.Image(layer, "TutorialArrow" + a, sprite, new Vector2(-500, -500), size);
             image.raycastTarget = false;
             image.enabled = false;
             var pointer = image.gameObject.AddComponent<TutorialPointer>();
-            pointer.target = spec.target;
-            pointer.side = spec.side;
+            pointer.target = arrow.target;
+            pointer.side = arrow.side;
             image.gameObject.SetActive(false);
             gm.TutorialArrow[a] = image.gameObject;
         }
