@@ -22,17 +22,7 @@ public static class InGameScene
         var gm = gmObject.AddComponent<Gamemanager>();
         ApplyContent(gm, content);
 
-        var ctx = new SceneContext
-        {
-            scene = scene,
-            gm = gm,
-            content = content,
-            main = Canvas(scene, "CanvasMain", 10),
-            main2 = Canvas(scene, "CanvasMain2", 20),
-            inGame = Canvas(scene, "CanvasInGame", 30),
-            popups = Canvas(scene, "CanvasPopups", 50),
-            top = Canvas(scene, "CanvasTop", 80),
-        };
+        var ctx = SceneContext.WithCanvases(scene, gm, content);
         gm.CanvasMain = ctx.main.gameObject;
         gm.CanvasMain2 = ctx.main2.gameObject;
         gm.CanvasInGame = ctx.inGame.gameObject;

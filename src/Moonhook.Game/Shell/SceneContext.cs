@@ -1,4 +1,5 @@
 using Moonhook.Engine;
+using Moonhook.Game.Ui;
 
 namespace Moonhook.Game.Shell;
 
@@ -19,4 +20,19 @@ public sealed class SceneContext
     public required Transform popups;
     /// <summary>Above everything: the language prompt, the logo, the pause popup (order 80).</summary>
     public required Transform top;
+
+    /// <summary>A context with the scene's five canvases made under their usual names and orders.</summary>
+    public static SceneContext WithCanvases(Scene scene, Gamemanager gm, GameContent content) => new()
+    {
+        scene = scene,
+        gm = gm,
+        content = content,
+        main = Canvas(scene, "CanvasMain", 10),
+        main2 = Canvas(scene, "CanvasMain2", 20),
+        inGame = Canvas(scene, "CanvasInGame", 30),
+        popups = Canvas(scene, "CanvasPopups", 50),
+        top = Canvas(scene, "CanvasTop", 80),
+    };
+
+    private static Transform Canvas(Scene scene, string name, int order) => UiBuilder.Canvas(scene, name, order).transform;
 }

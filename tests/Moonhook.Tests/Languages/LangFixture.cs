@@ -3,7 +3,6 @@ using Moonhook.Engine;
 using Moonhook.Game.Shell;
 using Moonhook.Game.Hosting;
 using Moonhook.Game.Languages;
-using Moonhook.Game.Ui;
 
 namespace Moonhook.Tests.Languages;
 
@@ -78,17 +77,7 @@ internal sealed class LangFixture : IDisposable
     }
 
     /// <summary>The context the real scene gives its builders, over this scene and the real content tables.</summary>
-    public SceneContext Context() => new()
-    {
-        scene = Scene,
-        gm = Gm,
-        content = GameContent.Load(Services.contentFolder),
-        main = UiBuilder.Canvas(Scene, "main", 10).transform,
-        main2 = UiBuilder.Canvas(Scene, "main2", 20).transform,
-        inGame = UiBuilder.Canvas(Scene, "inGame", 30).transform,
-        popups = UiBuilder.Canvas(Scene, "popups", 50).transform,
-        top = UiBuilder.Canvas(Scene, "top", 80).transform,
-    };
+    public SceneContext Context() => SceneContext.WithCanvases(Scene, Gm, GameContent.Load(Services.contentFolder));
 
     public void Step(int frames = 1)
     {

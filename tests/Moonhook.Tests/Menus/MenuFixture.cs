@@ -39,17 +39,7 @@ internal sealed class MenuFixture : IDisposable
         Gm.gameSts = GameStates.MainScreen;
         Gm.reviewUrl_AOS = StoreUrl;
 
-        var ctx = new SceneContext
-        {
-            scene = Scene,
-            gm = Gm,
-            content = GameContent.Load(Services.contentFolder),
-            main = UiBuilder.Canvas(Scene, "CanvasMain", 10).transform,
-            main2 = UiBuilder.Canvas(Scene, "CanvasMain2", 20).transform,
-            inGame = UiBuilder.Canvas(Scene, "CanvasInGame", 30).transform,
-            popups = UiBuilder.Canvas(Scene, "CanvasPopups", 50).transform,
-            top = UiBuilder.Canvas(Scene, "CanvasTop", 80).transform,
-        };
+        var ctx = SceneContext.WithCanvases(Scene, Gm, GameContent.Load(Services.contentFolder));
         Gm.RedDot = new GameObject[6];
         for (int i = 0; i < Gm.RedDot.Length; i++)
             Gm.RedDot[i] = UiBuilder.Element(ctx.main2, "RedDot" + i, new Vector2(100, 100 + i * 50), new Vector2(40, 40));
